@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Input;
+
+namespace Handful.Engine.Hosting;
+
+/// <summary>
+/// Runs the game with no window and no GL. The clock advances exactly 1/60 s per frame, so a
+/// run with the same inputs ends in the same state, and as fast as the machine allows. Tests
+/// drive it: inject pointer presses, run frames, read state.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly FrameLoop loop;
+    private readonly Queue<(bool Held, Vector2 Position)> pointerQueue = new();
+    private bool held;
+    private Vector2 position;
+
+    public HeadlessHost(HostSetup setup)
+    {
+        Setup = setup;
+        Context = new EngineContext(setup.Options);
+        Context.MakeCurrent();
+        setup.Install(Context);
+        loop = new FrameLoop(Context);
+        Context.Scenes.LoadNow(setup.StartScene);
+    }
+
+    public HostSetup Setup { get; }
+
+    public EngineContext Context { get; }
+
+    public FrameStats Stats { get; } = new();
+
+    public long Frame => Context.Clock.FrameCount;
+
+    /// <summary>Presses the pointer at a view position (pixels, origin bottom-left) on the next frame.</summary>
+    public void PointerDown(Vector2 at) => pointerQueue.Enqueue((true, at));
+
+    /// <summary>Moves the pointer (held or not) on the next frame.</summary>
+    public void PointerMove(Vector2 to) => pointerQueue.Enqueue((held || (pointerQueue.Count > 0 && pointerQueue.Last().Held), to));
+
+    public void PointerUp() => pointerQueue.Enqueue((false, pointerQueue.Count > 0 ? pointerQueue.Last().Position : position));
+
+    /// <summary>A press and a release on two following frames.</summary>
+    public void Tap(Vector2 at)
+    {
+        PointerDown(at);
+        PointerUp();
+    }
+
+    public void PressKey(Key key) => Context.Input.QueueKey(key);
+
+    public void RunFrame()
+    {
+        if (pointerQueue.Count > 0)
+        {
+            (held, position) = pointerQueue.Dequeue();
+        }
+
+        Context.Input.SetPointer(held, position);
+        var sw = Stopwatch.StartNew();
+        loop.RunFrame(FrameSeconds);
+        Stats.Add(sw.Elapsed.TotalMilliseconds);
+        Stats.SimulatedSeconds += FrameSeconds;
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds (checked after each frame) or the budget is spent.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            RunFrame();
+            if (condition())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs frames for a span of game time (real frames at 60 per second).</summary>
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
+
+    /// <summary>Runs until no more pointer events are queued.</summary>
+    public void RunPointerQueue()
+    {
+        while (pointerQueue.Count > 0)
+        {
+            RunFrame();
+        }
+    }
+
+    public void Dispose() => Context.Dispose();
+}

@@ -1,0 +1,230 @@
+using System.Diagnostics;
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Input;
+using Raylib_cs;
+
+namespace Handful.Engine.Hosting;
+
+/// <summary>
+/// Runs the game in a Raylib window. The game sees a portrait view of the window's shape
+/// 9:16, letterboxed inside whatever size the window has; the left mouse button is the pointer.
+/// Each frame is drawn into an off-screen target of the view's size, then scaled onto the window.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const float ViewAspect = 9f / 16f;
+
+    /// <summary>Makes the scene renderer once the window exists; the rendering module sets its own.</summary>
+    public static Func<ISceneRenderer> RendererFactory { get; set; } = () => new ClearRenderer();
+
+    private readonly HostSetup setup;
+    private FrameLoop? loop;
+    private ISceneRenderer? renderer;
+    private RenderTexture2D target;
+    private int targetWidth, targetHeight;
+    private bool windowOpen;
+
+    public WindowHost(HostSetup setup)
+    {
+        this.setup = setup;
+        Context = new EngineContext(setup.Options);
+    }
+
+    public EngineContext Context { get; }
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>Where to save a PNG of the last frame, if anywhere.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>True when an X or Wayland display is there to open a window on.</summary>
+    public static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public void Run()
+    {
+        if (!DisplayAvailable())
+        {
+            // Raylib would take the whole process down inside InitWindow.
+            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set). Use --headless.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Handful");
+        windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Context.HasWindow = true;
+        Context.MakeCurrent();
+        renderer = RendererFactory();
+        renderer.Initialize(Context);
+        setup.Install(Context);
+        loop = new FrameLoop(Context);
+        Context.Scenes.LoadNow(setup.StartScene);
+
+        var sw = new Stopwatch();
+        long frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            sw.Restart();
+            var view = ViewRect(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            EnsureTarget((int)view.Width, (int)view.Height);
+            Context.Screen.Resize(targetWidth, targetHeight);
+            FeedInput(view);
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleFullscreen();
+            }
+
+            double dt = Math.Min(Raylib.GetFrameTime(), 0.1);
+            loop.RunFrame(frames == 0 ? 1.0 / 60.0 : dt);
+            Stats.SimulatedSeconds += frames == 0 ? 1.0 / 60.0 : dt;
+            ApplyCursor();
+
+            Raylib.BeginTextureMode(target);
+            renderer.Render(Context, targetWidth, targetHeight);
+            Raylib.EndTextureMode();
+
+            frames++;
+            bool last = setup.MaxFrames > 0 && frames >= setup.MaxFrames;
+            if (last && ScreenshotPath != null)
+            {
+                SaveScreenshot(ScreenshotPath);
+            }
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            var src = new Rectangle(0, 0, targetWidth, -targetHeight);
+            Raylib.DrawTexturePro(target.Texture, src, view, Vector2.Zero, 0f, Color.White);
+            Raylib.EndDrawing();
+            Stats.Add(sw.Elapsed.TotalMilliseconds);
+
+            if (last)
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>The largest 9:16 rectangle centred in a window of the given size.</summary>
+    public static Rectangle ViewRect(int windowWidth, int windowHeight)
+    {
+        float w = windowWidth, h = windowHeight;
+        if (w / h > ViewAspect)
+        {
+            w = MathF.Round(h * ViewAspect);
+        }
+        else
+        {
+            h = MathF.Round(w / ViewAspect);
+        }
+
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        return new Rectangle(MathF.Floor((windowWidth - w) / 2), MathF.Floor((windowHeight - h) / 2), w, h);
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (width == targetWidth && height == targetHeight)
+        {
+            return;
+        }
+
+        if (targetWidth > 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        targetWidth = width;
+        targetHeight = height;
+    }
+
+    private void FeedInput(Rectangle view)
+    {
+        var mouse = Raylib.GetMousePosition();
+        float sx = targetWidth / view.Width, sy = targetHeight / view.Height;
+        // The game's pointer has its origin at the bottom left of the view.
+        var p = new Vector2((mouse.X - view.X) * sx, targetHeight - (mouse.Y - view.Y) * sy);
+        Context.Input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), p);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            Context.Input.QueueKey(Key.Escape);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Context.Input.QueueKey(Key.F11);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.M))
+        {
+            Context.Input.QueueKey(Key.M);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+        {
+            Context.Input.QueueKey(Key.Space);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter))
+        {
+            Context.Input.QueueKey(Key.Enter);
+        }
+    }
+
+    private void ApplyCursor()
+    {
+        Raylib.SetMouseCursor(Context.Input.Cursor switch
+        {
+            CursorShape.Grab => MouseCursor.ResizeAll,
+            CursorShape.Pointer => MouseCursor.PointingHand,
+            _ => MouseCursor.Default,
+        });
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+    }
+
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        if (windowOpen)
+        {
+            if (targetWidth > 0)
+            {
+                Raylib.UnloadRenderTexture(target);
+            }
+
+            Raylib.CloseWindow();
+            windowOpen = false;
+        }
+
+        Context.Dispose();
+    }
+
+    /// <summary>Draws nothing but a backdrop; stands in until a scene renderer is set.</summary>
+    private sealed class ClearRenderer : ISceneRenderer
+    {
+        public void Initialize(EngineContext context) { }
+
+        public void Render(EngineContext context, int width, int height) => Raylib.ClearBackground(new Color(250, 236, 220, 255));
+
+        public void Dispose() { }
+    }
+}
