@@ -3,6 +3,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Input;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Handful.Engine.Hosting;
 
