@@ -18,12 +18,10 @@ public sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
     public const float ViewAspect = 9f / 16f;
 
-    /// <summary>Makes the scene renderer once the window exists; the rendering module sets its own.</summary>
-    public static Func<ISceneRenderer> RendererFactory { get; set; } = () => new ClearRenderer();
-
     private readonly HostSetup setup;
     private FrameLoop? loop;
     private ISceneRenderer? renderer;
+    private UI.CanvasRenderer? canvases;
     private RenderTexture2D target;
     private int targetWidth, targetHeight;
     private bool windowOpen;
@@ -62,8 +60,10 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(60);
         Context.HasWindow = true;
         Context.MakeCurrent();
-        renderer = RendererFactory();
+        renderer = new Rendering.SceneRenderer();
         renderer.Initialize(Context);
+        canvases = new UI.CanvasRenderer();
+        canvases.Initialize(Context);
         setup.Install(Context);
         loop = new FrameLoop(Context);
         Context.Scenes.LoadNow(setup.StartScene);
@@ -90,6 +90,8 @@ public sealed class WindowHost : IDisposable
 
             Raylib.BeginTextureMode(target);
             renderer.Render(Context, targetWidth, targetHeight);
+            canvases.Render(Context, targetWidth, targetHeight);
+            Context.Objects.CallGui();
             Raylib.EndTextureMode();
 
             frames++;
@@ -204,6 +206,7 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        canvases?.Dispose();
         renderer?.Dispose();
         if (windowOpen)
         {
@@ -217,15 +220,5 @@ public sealed class WindowHost : IDisposable
         }
 
         Context.Dispose();
-    }
-
-    /// <summary>Draws nothing but a backdrop; stands in until a scene renderer is set.</summary>
-    private sealed class ClearRenderer : ISceneRenderer
-    {
-        public void Initialize(EngineContext context) { }
-
-        public void Render(EngineContext context, int width, int height) => Raylib.ClearBackground(new Color(250, 236, 220, 255));
-
-        public void Dispose() { }
     }
 }
