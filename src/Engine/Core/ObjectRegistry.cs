@@ -384,7 +384,7 @@ public sealed class ObjectRegistry
         double now = context.Clock.ScaledTime;
         for (int i = 0; i < timedDestroys.Count; i++)
         {
-            if (timedDestroys[i].Due <= now)
+            if (timedDestroys[i].Due <= now + GameClock.DueTolerance)
             {
                 var target = timedDestroys[i].Target;
                 timedDestroys.RemoveAt(i--);
