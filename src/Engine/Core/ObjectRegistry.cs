@@ -304,7 +304,8 @@ public sealed class ObjectRegistry
         {
             var c = pendingStarts[i];
             c.QueuedForStart = false;
-            if (c.IsDestroyed || c.Started || !c.LiveEnabled)
+            // An object told to go before its first frame (a duplicate manager at creation) never acts.
+            if (c.IsDestroyed || c.Started || !c.LiveEnabled || c.GameObject.IsDestroying)
             {
                 continue;
             }
