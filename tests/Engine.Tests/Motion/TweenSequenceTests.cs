@@ -67,10 +67,10 @@ public class TweenSequenceTests
 
         h.Seconds(3);
         Assert.Equal(2f, t.LocalPosition.X, 0.1f);
-        h.Seconds(2);
+        h.Seconds(1.5);
         Assert.Equal(1f, t.LocalPosition.X, 0.1f);
-        h.Seconds(4);
-        Assert.Equal(2f, t.LocalPosition.X, 0.1f);
+        h.Seconds(2); // 6.5 s: half a second into the way back of the second lap
+        Assert.Equal(3f, t.LocalPosition.X, 0.1f);
     }
 
     [Fact]

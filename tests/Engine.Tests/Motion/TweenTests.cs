@@ -183,9 +183,10 @@ public class TweenTests
         var linked = Tweens.Value(0f, 1f, 1f, _ => calls++).SetLink(go);
         var seq = Tweens.Sequence().Append(t.ScaleTo(3f, 1f));
         h.Frames(2);
-        int before = calls;
 
-        World.Destroy(go);
+        World.Destroy(go); // gone at the end of the next frame
+        h.Frames(1);
+        int before = calls;
         h.Seconds(2);
 
         Assert.Equal(before, calls);
@@ -206,10 +207,9 @@ public class TweenTests
         level.MoveXTo(5f, 1f).OnKill(() => calls++);
         Tweens.Value(0f, 1f, 1f, _ => calls++);
         var kept = keeper.Transform.MoveXTo(5f, 1f);
+        h.Context.Scenes.Load(1); // at the end of the next frame
         h.Frames(1);
         calls = 0;
-
-        h.Context.Scenes.Load(1);
         h.Frames(30);
 
         Assert.Equal(0, calls);
