@@ -51,7 +51,7 @@ while IFS= read -r line || [ -n "$line" ]; do
 
   espeak-ng -v "$voice" -s "$speed" -p "$pitch" -w "$work/raw.wav" "$spoken"
   # Trim the silence espeak leaves at both ends, level the peak to -3 dBFS, and fade the edges.
-  sox "$work/raw.wav" -r 22050 -c 1 "$work/trim.wav" \
+  sox -R "$work/raw.wav" -r 22050 -c 1 "$work/trim.wav" \
     silence 1 0.01 -45d reverse silence 1 0.01 -45d reverse norm -3 fade h 0.005 reverse fade h 0.03 reverse
   oggenc -Q -q 2 --serial 1 -o "$out/$key.ogg" "$work/trim.wav"
   rms=$(sox "$out/$key.ogg" -n stat 2>&1 | awk '/RMS +amplitude/ {print $3}')
