@@ -15,9 +15,9 @@ public static class StartupScene
         scene.Object("VideoManager").AddComponent<VideoManager>();
         scene.Object("GameManager").AddComponent<GameManager>();
 
-        var panel = scene.Object("StartLoadingPanel");
-        panel.AddComponent<StartLoadingPanel>();
-        scene.Object("LoadingSlider", panel.Transform).AddComponent<StartLoadingSlider>();
+        // The bar keeps filling after the SDK is ready, so it is not under the panel the gateway hides.
+        scene.Object("LoadingScreen").AddComponent<StartLoadingSlider>();
+        scene.Object("StartLoadingPanel").AddComponent<StartLoadingPanel>();
 
         scene.Object("ForceJump").AddComponent<ForceJump>();
         AddModifier(scene);
