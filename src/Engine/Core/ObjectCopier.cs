@@ -125,33 +125,33 @@ internal static class ObjectCopier
             case GameObject or Transform or Component:
                 return map.TryGetValue(value, out var m) ? m : value;
             case Array array:
-            {
-                var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
                 {
-                    for (int i = 0; i < copy.Length; i++)
+                    var copy = (Array)array.Clone();
+                    if (!array.GetType().GetElementType()!.IsValueType)
                     {
-                        var e = copy.GetValue(i);
-                        if (e != null)
+                        for (int i = 0; i < copy.Length; i++)
                         {
-                            copy.SetValue(MapValue(e, map), i);
+                            var e = copy.GetValue(i);
+                            if (e != null)
+                            {
+                                copy.SetValue(MapValue(e, map), i);
+                            }
                         }
                     }
-                }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var e in list)
                 {
-                    copy.Add(e == null ? null : MapValue(e, map));
-                }
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var e in list)
+                    {
+                        copy.Add(e == null ? null : MapValue(e, map));
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             default:
                 return value;
