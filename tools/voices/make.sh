@@ -38,7 +38,7 @@ count=0
 while IFS= read -r line || [ -n "$line" ]; do
   [[ -z "${line// /}" || "$line" == \#* ]] && continue
   text="${line%%|*}"; text="$(echo -n "$text" | sed -e 's/[[:space:]]*$//')"
-  if [[ "$line" == *"|"* ]]; then spoken="${line#*|}"; else spoken="${text,,}"; fi
+  if [[ "$line" == *"|"* ]]; then spoken="$(echo -n "${line#*|}" | sed -e 's/^[[:space:]]*//')"; else spoken="${text,,}"; fi
   spoken="${spoken//\\n/ }"
   key="$(key_of "$text")"
   if [[ -z "$key" || "$key" =~ [\<\>:\"/\\\|\?\*] ]]; then
