@@ -47,7 +47,9 @@ public static class Program
         }
 
         options.Settings["scene"] = cl.Scene.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var setup = GameSetup.Create(options, cl.Scene, cl.Frames);
+        // Every run starts in scene 0 so the persistent managers exist; the progress manager
+        // then opens the "scene" setting instead of the saved level.
+        var setup = GameSetup.Create(options, 0, cl.Frames);
         FrameStats stats;
         if (cl.Headless)
         {

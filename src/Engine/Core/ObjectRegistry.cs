@@ -304,7 +304,8 @@ public sealed class ObjectRegistry
         {
             var c = pendingStarts[i];
             c.QueuedForStart = false;
-            if (c.IsDestroyed || c.Started || !c.LiveEnabled)
+            // An object told to go before its first frame (a duplicate manager at creation) never acts.
+            if (c.IsDestroyed || c.Started || !c.LiveEnabled || c.GameObject.IsDestroying)
             {
                 continue;
             }
@@ -384,7 +385,7 @@ public sealed class ObjectRegistry
         double now = context.Clock.ScaledTime;
         for (int i = 0; i < timedDestroys.Count; i++)
         {
-            if (timedDestroys[i].Due <= now)
+            if (timedDestroys[i].Due <= now + GameClock.DueTolerance)
             {
                 var target = timedDestroys[i].Target;
                 timedDestroys.RemoveAt(i--);

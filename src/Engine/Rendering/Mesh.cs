@@ -36,6 +36,9 @@ public sealed class Mesh
     /// <summary>Bumped on every change; renderers and colliders compare it to know when to rebuild.</summary>
     public int Version { get; private set; }
 
+    /// <summary>A library mesh many objects draw (primitives): assigning another mesh never releases it.</summary>
+    public bool IsShared { get; set; }
+
     /// <summary>Set when the mesh has been released; the GPU copy goes with it.</summary>
     public bool IsReleased { get; private set; }
 
