@@ -1,6 +1,8 @@
+using Handful.Engine.Rendering;
+
 namespace Handful.Engine.Motion;
 
-/// <summary>The engine's own property bindings for clips, registered on first use.</summary>
+/// <summary>The engine's own property bindings for clips, registered on first use: "material.Name" sets a float of the object's own material.</summary>
 internal static class BuiltInBindings
 {
     private static int registered;
@@ -11,5 +13,16 @@ internal static class BuiltInBindings
         {
             return;
         }
+
+        ClipBindings.Register("material", static (go, name) =>
+        {
+            var renderer = go.GetComponent<Renderer>();
+            if (renderer == null)
+            {
+                return null;
+            }
+
+            return v => renderer.Material.SetFloat(name, v);
+        });
     }
 }
