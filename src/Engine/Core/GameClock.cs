@@ -11,6 +11,12 @@ public sealed class GameClock
     /// <summary>How many physics steps one frame may run before the backlog is dropped.</summary>
     public const int MaxStepsPerFrame = 5;
 
+    /// <summary>
+    /// How early a wait may count as over. Delays come in as floats, and 0.1f is a hair over a
+    /// tenth: without this slack a 0.1 s wait at 60 frames a second would end a frame late.
+    /// </summary>
+    internal const double DueTolerance = 1e-6;
+
     private float timeScale = 1f;
 
     public float StepLength { get; set; } = DefaultStepLength;

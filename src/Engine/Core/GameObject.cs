@@ -39,6 +39,9 @@ public sealed class GameObject
         if (register)
         {
             context.Objects.Register(this);
+
+            // Made during play, it is live at once, so components added next are created inside the add call.
+            context.Objects.RefreshActivation(this);
         }
     }
 

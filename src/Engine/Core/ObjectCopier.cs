@@ -8,7 +8,8 @@ namespace Handful.Engine.Core;
 /// <summary>
 /// Copies object trees. Each component is copied field by field; references to objects,
 /// transforms and components inside the copied tree are pointed at their copies, arrays and
-/// lists are copied, and everything else (materials, meshes, clips, delegates) is shared.
+/// lists are copied, sets and dictionaries are copied as they are (entries not re-pointed), and
+/// everything else (materials, meshes, clips, delegates) is shared.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -120,43 +121,64 @@ internal static class ObjectCopier
 
     private static object MapValue(object value, Dictionary<object, object> map)
     {
+        if (IsKeyedCollection(value.GetType()))
+        {
+            // Each copy gets its own set or table (same comparer, same entries); sharing the
+            // template's would let one copy's bookkeeping leak into every other.
+            return CopyKeyedCollection(value);
+        }
+
         switch (value)
         {
             case GameObject or Transform or Component:
                 return map.TryGetValue(value, out var m) ? m : value;
             case Array array:
-            {
-                var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
                 {
-                    for (int i = 0; i < copy.Length; i++)
+                    var copy = (Array)array.Clone();
+                    if (!array.GetType().GetElementType()!.IsValueType)
                     {
-                        var e = copy.GetValue(i);
-                        if (e != null)
+                        for (int i = 0; i < copy.Length; i++)
                         {
-                            copy.SetValue(MapValue(e, map), i);
+                            var e = copy.GetValue(i);
+                            if (e != null)
+                            {
+                                copy.SetValue(MapValue(e, map), i);
+                            }
                         }
                     }
-                }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var e in list)
                 {
-                    copy.Add(e == null ? null : MapValue(e, map));
-                }
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var e in list)
+                    {
+                        copy.Add(e == null ? null : MapValue(e, map));
+                    }
 
-                return copy;
-            }
+                    return copy;
+                }
 
             default:
                 return value;
         }
     }
+
+    private static object CopyKeyedCollection(object value)
+    {
+        var type = value.GetType();
+        var args = type.GetGenericArguments();
+        var source = type.GetGenericTypeDefinition() == typeof(HashSet<>)
+            ? typeof(IEnumerable<>).MakeGenericType(args[0])
+            : typeof(IDictionary<,>).MakeGenericType(args);
+        var ctor = type.GetConstructor(new[] { source, typeof(IEqualityComparer<>).MakeGenericType(args[0]) })!;
+        return ctor.Invoke(new[] { value, type.GetProperty("Comparer")!.GetValue(value) });
+    }
+
+    private static bool IsKeyedCollection(Type t) =>
+        t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(HashSet<>) || t.GetGenericTypeDefinition() == typeof(Dictionary<,>));
 
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
@@ -165,7 +187,7 @@ internal static class ObjectCopier
         {
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType))
+                if (!f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType) || IsKeyedCollection(f.FieldType))
                 {
                     list.Add(f);
                 }

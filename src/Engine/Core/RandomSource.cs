@@ -66,7 +66,22 @@ public sealed class RandomSource
     }
 
     /// <summary>A real number in [min, max], both bounds reachable.</summary>
-    public float Range(float min, float max) => min + (max - min) * Value;
+    public float Range(float min, float max) => Scale(min, max, Value);
+
+    /// <summary>
+    /// Maps a draw in [0, 1] onto [min, max]. The plain formula rounds: at t = 1 it can land a hair
+    /// past max (-0.3 to -0.1 gives -0.099999994), so the ends are pinned and the rest clamped.
+    /// </summary>
+    internal static float Scale(float min, float max, float t)
+    {
+        if (t >= 1f)
+        {
+            return max;
+        }
+
+        float v = min + (max - min) * t;
+        return min <= max ? Math.Clamp(v, min, max) : Math.Clamp(v, max, min);
+    }
 
     /// <summary>A real number in [0, 1], both bounds reachable.</summary>
     public float Value => (NextUInt() >> 8) / 16777215f;

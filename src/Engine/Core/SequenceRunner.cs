@@ -120,8 +120,8 @@ public sealed class SequenceRunner
     private static bool IsDue(Sequence s, GameClock clock) => s.Kind switch
     {
         Sequence.WaitKind.Frame => clock.FrameCount >= s.ResumeFrame,
-        Sequence.WaitKind.Scaled => clock.ScaledTime >= s.ResumeAt - 1e-9,
-        Sequence.WaitKind.Unscaled => clock.UnscaledTime >= s.ResumeAt - 1e-9,
+        Sequence.WaitKind.Scaled => clock.ScaledTime >= s.ResumeAt - GameClock.DueTolerance,
+        Sequence.WaitKind.Unscaled => clock.UnscaledTime >= s.ResumeAt - GameClock.DueTolerance,
         Sequence.WaitKind.Until => s.Condition!(),
         Sequence.WaitKind.Other => OtherDone(s.Awaited),
         _ => false,
@@ -298,7 +298,7 @@ public sealed class SequenceRunner
                 continue;
             }
 
-            if (clock.ScaledTime + 1e-9 < c.Due)
+            if (clock.ScaledTime + GameClock.DueTolerance < c.Due)
             {
                 continue;
             }

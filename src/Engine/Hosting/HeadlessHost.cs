@@ -62,9 +62,10 @@ public sealed class HeadlessHost : IDisposable
         }
 
         Context.Input.SetPointer(held, position);
-        var sw = Stopwatch.StartNew();
+        // A timestamp, not a Stopwatch object: a frame allocates nothing.
+        long started = Stopwatch.GetTimestamp();
         loop.RunFrame(FrameSeconds);
-        Stats.Add(sw.Elapsed.TotalMilliseconds);
+        Stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         Stats.SimulatedSeconds += FrameSeconds;
     }
 

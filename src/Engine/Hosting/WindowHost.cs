@@ -25,6 +25,7 @@ public sealed class WindowHost : IDisposable
     private RenderTexture2D target;
     private int targetWidth, targetHeight;
     private bool windowOpen;
+    private bool screenshotSaved;
 
     public WindowHost(HostSetup setup)
     {
@@ -99,6 +100,7 @@ public sealed class WindowHost : IDisposable
             if (last && ScreenshotPath != null)
             {
                 SaveScreenshot(ScreenshotPath);
+                screenshotSaved = true;
             }
 
             Raylib.BeginDrawing();
@@ -112,6 +114,12 @@ public sealed class WindowHost : IDisposable
             {
                 break;
             }
+        }
+
+        // Closing the window by hand still leaves the picture that was asked for.
+        if (ScreenshotPath != null && !screenshotSaved && targetWidth > 0)
+        {
+            SaveScreenshot(ScreenshotPath);
         }
     }
 

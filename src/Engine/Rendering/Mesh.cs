@@ -36,6 +36,9 @@ public sealed class Mesh
     /// <summary>Bumped on every change; renderers and colliders compare it to know when to rebuild.</summary>
     public int Version { get; private set; }
 
+    /// <summary>A library mesh many objects draw (primitives): assigning another mesh never releases it.</summary>
+    public bool IsShared { get; set; }
+
     /// <summary>Set when the mesh has been released; the GPU copy goes with it.</summary>
     public bool IsReleased { get; private set; }
 
@@ -103,6 +106,13 @@ public sealed class Mesh
             Touch();
         }
     }
+
+    // The buffers as stored (may be longer than the counts), for copies that must not allocate.
+    internal int[] RawTriangles => triangles;
+
+    internal Vector2[] RawUvs => uvs;
+
+    internal Color[] RawColors => colors;
 
     /// <summary>Direct access to the buffers (valid up to the counts) for code that must not allocate.</summary>
     public ReadOnlySpan<Vector3> VertexSpan => vertices.AsSpan(0, vertexCount);

@@ -27,6 +27,9 @@ public sealed class Texture
 
     public bool IsReleased { get; private set; }
 
+    /// <summary>Clamp at the edges instead of repeating (icons, sprites, soft dots).</summary>
+    public bool Clamp { get; set; }
+
     internal object? GpuHandle;
 
     public void SetPixel(int x, int y, Color c)
@@ -60,5 +63,57 @@ public sealed class Texture
     /// <summary>Marks the pixels changed so the GPU copy is refreshed.</summary>
     public void Touch() => Version++;
 
-    public void Release() => IsReleased = true;
+    /// <summary>Frees the texture; the window renderer frees its GPU copy on the next frame.</summary>
+    public void Release()
+    {
+        if (IsReleased)
+        {
+            return;
+        }
+
+        IsReleased = true;
+        TextureReleaseQueue.Enqueue(this);
+    }
+
+    /// <summary>Writes the pixels to a PNG file (works without a window).</summary>
+    public unsafe void SavePng(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        fixed (byte* p = Pixels)
+        {
+            var image = new Raylib_cs.Image { Data = p, Width = Width, Height = Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+            if (!Raylib_cs.Raylib.ExportImage(image, full))
+            {
+                throw new IOException($"Could not write '{full}'.");
+            }
+        }
+    }
+}
+
+/// <summary>Textures released since the renderer last looked; it frees their GPU copies.</summary>
+internal static class TextureReleaseQueue
+{
+    private static readonly object Gate = new();
+    private static readonly List<Texture> Pending = new();
+
+    internal static void Enqueue(Texture texture)
+    {
+        lock (Gate)
+        {
+            if (texture.GpuHandle != null)
+            {
+                Pending.Add(texture);
+            }
+        }
+    }
+
+    public static void Drain(List<Texture> into)
+    {
+        lock (Gate)
+        {
+            into.AddRange(Pending);
+            Pending.Clear();
+        }
+    }
 }

@@ -1,0 +1,151 @@
+namespace Handful.Engine.Rendering.Gpu;
+
+/// <summary>
+/// The one lit shader family (GLSL 330). Lighting is done in world space: a wrapped directional
+/// key light with a soft shadow-map lookup, a cool fill, a sky/ground hemisphere ambient, a
+/// smoothness-driven highlight and a faint rim, which together give the soft pastel toy look.
+/// Unlit draws (particles, lines, billboards, screens) share the program with a switch.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 u_lightVP;
+        uniform vec4 u_uvTransform;
+        out vec3 v_world;
+        out vec3 v_normal;
+        out vec2 v_uv;
+        out vec4 v_color;
+        out vec4 v_light;
+        out float v_localY;
+        void main()
+        {
+            vec4 w = matModel * vec4(vertexPosition, 1.0);
+            v_world = w.xyz;
+            v_normal = mat3(matNormal) * vertexNormal;
+            v_uv = vertexTexCoord * u_uvTransform.xy + u_uvTransform.zw;
+            v_color = vertexColor;
+            v_light = u_lightVP * w;
+            v_localY = vertexPosition.y;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 v_world;
+        in vec3 v_normal;
+        in vec2 v_uv;
+        in vec4 v_color;
+        in vec4 v_light;
+        in float v_localY;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 u_color;
+        uniform vec3 u_emission;
+        uniform float u_smoothness;
+        uniform float u_unlit;
+        uniform vec2 u_fill;
+        uniform vec3 u_keyDir;
+        uniform vec3 u_keyColor;
+        uniform vec3 u_fillDir;
+        uniform vec3 u_fillColor;
+        uniform vec3 u_sky;
+        uniform vec3 u_ground;
+        uniform vec3 u_camPos;
+        uniform vec3 u_shadow;
+        out vec4 finalColor;
+
+        float shadowLight(vec3 n, vec3 l)
+        {
+            if (u_shadow.x < 0.5) return 1.0;
+            vec3 p = v_light.xyz / v_light.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = 0.0015 + 0.004 * (1.0 - abs(dot(n, l)));
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++)
+                {
+                    float d = texture(texture1, p.xy + vec2(x, y) * u_shadow.z).r;
+                    lit += (p.z - bias > d) ? 0.0 : 1.0;
+                }
+            }
+            return mix(1.0 - u_shadow.y, 1.0, lit / 9.0);
+        }
+
+        void main()
+        {
+            if (u_fill.x > 0.5 && v_localY > u_fill.y) discard;
+            vec4 base = u_color * v_color * texture(texture0, vec2(v_uv.x, 1.0 - v_uv.y));
+            if (base.a < 0.003) discard;
+            if (u_unlit > 0.5)
+            {
+                finalColor = vec4(base.rgb + u_emission, base.a);
+                return;
+            }
+
+            vec3 n = normalize(v_normal);
+            // The view flips Z (the world is left-handed), so the game's front faces are GL's back faces.
+            if (gl_FrontFacing)
+            {
+                // Inside of a cut liquid reads as its flat surface; other two-sided surfaces just turn round.
+                n = u_fill.x > 0.5 ? vec3(0.0, 1.0, 0.0) : -n;
+            }
+
+            vec3 l = -u_keyDir;
+            float ndl = dot(n, l);
+            float wrapped = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
+            // Faces turned away from the light are dark already; the map only shades lit faces,
+            // which also hides acne on the far sides.
+            float shade = mix(1.0, shadowLight(n, l), clamp(ndl * 6.0, 0.0, 1.0));
+            vec3 light = u_keyColor * (0.72 * wrapped * shade);
+            light += u_fillColor * (0.6 * clamp((dot(n, -u_fillDir) + 0.4) / 1.4, 0.0, 1.0));
+            light += mix(u_ground, u_sky, n.y * 0.5 + 0.5);
+
+            vec3 v = normalize(u_camPos - v_world);
+            vec3 h = normalize(l + v);
+            float gloss = mix(6.0, 160.0, u_smoothness * u_smoothness);
+            float spec = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * u_smoothness) * shade * step(0.0, ndl);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
+
+            vec3 c = base.rgb * light + u_keyColor * spec + u_sky * rim + u_emission;
+            // A soft shoulder instead of a hard clip keeps bright pastels from burning out to white.
+            vec3 over = max(c - 0.82, 0.0);
+            c = min(c, 0.82) + 0.18 * (1.0 - exp(-over / 0.18));
+            finalColor = vec4(c, base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        out float v_localY;
+        void main()
+        {
+            v_localY = vertexPosition.y;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        in float v_localY;
+        uniform vec2 u_fill;
+        out vec4 finalColor;
+        void main()
+        {
+            if (u_fill.x > 0.5 && v_localY > u_fill.y) discard;
+            finalColor = vec4(1.0);
+        }
+        """;
+}

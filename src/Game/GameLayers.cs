@@ -1,0 +1,30 @@
+namespace Handful.Game;
+
+/// <summary>The physics layers the levels use by number, and the drag handle's named layer.</summary>
+public static class GameLayers
+{
+    /// <summary>Cutting tools: blades, knives, bricks that slash.</summary>
+    public const int Tool = 7;
+
+    public const int Food = 8;
+
+    /// <summary>The drag handle; the grab ray hits only this layer.</summary>
+    public const int MoveIK = 9;
+
+    /// <summary>Heads and body parts.</summary>
+    public const int Body = 10;
+
+    /// <summary>The hand in the scenes that single it out.</summary>
+    public const int Hand = 11;
+
+    public const string MoveIKName = "MoveIK";
+
+    public static void Name(Engine.Core.LayerTable layers)
+    {
+        layers.SetName(Tool, "Tool");
+        layers.SetName(Food, "Food");
+        layers.SetName(MoveIK, MoveIKName);
+        layers.SetName(Body, "Body");
+        layers.SetName(Hand, "Hand");
+    }
+}

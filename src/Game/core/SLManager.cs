@@ -1,0 +1,183 @@
+using Handful.Engine.Core;
+using Handful.Engine.Services;
+
+namespace Handful.Game.Core;
+
+/// <summary>
+/// The progress manager: all of the player's progress in memory, written through to the seven
+/// save files on every change; it opens the saved level once start-up is ready and chooses the
+/// scene that follows each level. Created with the start-up scene, it lives for the whole run.
+/// </summary>
+public sealed partial class SLManager : Component
+{
+    /// <summary>The kind of level being played.</summary>
+    public enum LevelType
+    {
+        Normal = 0,
+        Challenge = 1,
+        Bonus = 2,
+        Plot = 3,
+    }
+
+    public static SLManager? INSTANCE;
+
+    public LevelType currentLevelType = LevelType.Normal;
+
+    /// <summary>Retries since a normal level was last completed or skipped.</summary>
+    public int sceneAgainCount;
+
+    public bool isBeginPlay;
+
+    public int skinIndex;
+    public bool[] skinIsLock = Flags(40, i => i >= 4);
+    public bool[] skinIsPreLock = Flags(40, i => i >= 8 && i <= 27);
+    public int ringIndex;
+    public bool[] ringIsLock = Flags(10, i => i >= 1);
+    public int bandIndex;
+    public bool[] bandIsLock = Flags(8, i => i >= 1);
+
+    /// <summary>Build index of the current normal level.</summary>
+    public int saveIndex = 1;
+
+    /// <summary>The level counter shown to the player; it never wraps.</summary>
+    public int saveLevel = 1;
+
+    public int goldNumber;
+
+    /// <summary>The set being played while the kind is <see cref="LevelType.Challenge"/>.</summary>
+    public int[] currentChanllengeLevels = new int[8];
+
+    public bool[] chanllengeLevelIsLock = Flags(5, _ => true);
+
+    /// <summary>Build index of the special level offered on the complete page.</summary>
+    public int currentChanllengeLevelIndex;
+
+    /// <summary>Which offer that is: challenge set 0 to 4, 888 the cat series, 999 a bonus level.</summary>
+    public int currentChanllengeLevelIndexIndex;
+
+    public bool[] catLevelIsLock = Flags(9, _ => true);
+    public bool[] catLevelIsClear = Flags(9, _ => false);
+
+    /// <summary>Story progress: position in <see cref="GameParameter.PlotLevelNumer"/>.</summary>
+    public int plotSceneIndex;
+
+    public int currentSkinCountIndex = 8;
+    public float skinCountPercentage;
+
+    private IPublisherSdk Publisher => PlatformServices.Publisher(Context);
+
+    protected override void OnCreate()
+    {
+        if (INSTANCE == null || INSTANCE.IsDestroyed || INSTANCE.Context != Context)
+        {
+            INSTANCE = this;
+            InstanceReset.OnEnd(Context, () =>
+            {
+                if (INSTANCE == this)
+                {
+                    INSTANCE = null;
+                }
+            });
+            World.KeepAcrossLoads(GameObject);
+            if (!isBeginPlay)
+            {
+                isBeginPlay = true;
+                GameLoadJson();
+                StartSequence(LoadSaveSceneIE(saveIndex == 0 ? 1 : saveIndex));
+            }
+        }
+        else
+        {
+            Destroy(GameObject);
+        }
+
+        Time.TargetFrameRate = 60;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (INSTANCE == this)
+        {
+            INSTANCE = null;
+        }
+    }
+
+    // ---- Setters: one value each, then a save. The Lock… operations unlock (clear the flag). ----
+
+    public void ChangeSkin(int i)
+    {
+        skinIndex = i;
+        GameSaveJson();
+    }
+
+    public void LockSkin(int i)
+    {
+        skinIsLock[i] = false;
+        GameSaveJson();
+    }
+
+    public void LockPreSkin(int i)
+    {
+        skinIsPreLock[i] = false;
+        GameSaveJson();
+    }
+
+    public void ChangeRing(int i)
+    {
+        ringIndex = i;
+        GameSaveJson();
+    }
+
+    public void LockRing(int i)
+    {
+        ringIsLock[i] = false;
+        GameSaveJson();
+    }
+
+    public void ChangeBand(int i)
+    {
+        bandIndex = i;
+        GameSaveJson();
+    }
+
+    public void LockBand(int i)
+    {
+        bandIsLock[i] = false;
+        GameSaveJson();
+    }
+
+    public void LockEXLevel(int i)
+    {
+        chanllengeLevelIsLock[i] = false;
+        GameSaveJson();
+    }
+
+    public void LockCatLevel(int i)
+    {
+        catLevelIsLock[i] = false;
+        GameSaveJson();
+    }
+
+    public void ClearCatLevel(int i)
+    {
+        catLevelIsClear[i] = true;
+        GameSaveJson();
+    }
+
+    public void ChangePlotScene(int i)
+    {
+        plotSceneIndex = i;
+        GameSaveJson();
+    }
+
+    private static bool[] Flags(int count, Func<int, bool> value)
+    {
+        var flags = new bool[count];
+        for (int i = 0; i < count; i++)
+        {
+            flags[i] = value(i);
+        }
+
+        return flags;
+    }
+}
