@@ -20,6 +20,8 @@ public sealed class StartLoadingSlider : Component
     /// <summary>The bar has reached 100.</summary>
     public bool isLoadingOver;
 
+    private int shownPercent = -1;
+
     protected override void OnCreate()
     {
         INSTANCE = this;
@@ -37,7 +39,14 @@ public sealed class StartLoadingSlider : Component
     protected override void OnUpdate()
     {
         loadingValue += PercentPerSecond * Time.DeltaTime;
-        loadingText = "Loading..." + ((int)loadingValue).ToString(CultureInfo.InvariantCulture) + "%";
+        int percent = (int)loadingValue;
+        if (percent != shownPercent)
+        {
+            // Only a new whole percent makes a new label.
+            shownPercent = percent;
+            loadingText = "Loading..." + percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
         if (loadingValue >= 100f)
         {
             isLoadingOver = true;
