@@ -286,4 +286,41 @@ public class CopyTests
             Assert.Same(deep.Transform, root.Transform.Find("Child/GrandChild"));
         });
     }
+    private sealed class Tracker : Component
+    {
+        public readonly HashSet<string> Touched = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<string, int> Counts = new();
+        public readonly List<int> History = new();
+    }
+
+    [Fact]
+    public void Copies_GetTheirOwnSetsAndDictionaries_NotTheTemplates()
+    {
+        GameObject? template = null;
+        using var game = TestGame.Start(b => template = b.Context.Objects.BuildTemplate(() =>
+        {
+            var go = new GameObject("Fruit");
+            var t = go.AddComponent<Tracker>();
+            t.Touched.Add("floor");
+            t.Counts["hits"] = 1;
+            return go;
+        }));
+
+        game.Do(() =>
+        {
+            var a = World.Instantiate(template!).GetComponent<Tracker>()!;
+            var b = World.Instantiate(template!).GetComponent<Tracker>()!;
+            a.Touched.Add("knife");
+            a.Counts["hits"] = 5;
+            a.History.Add(1);
+
+            var t = template!.GetComponent<Tracker>()!;
+            Assert.Equal(new[] { "floor" }, t.Touched);
+            Assert.Equal(new[] { "floor" }, b.Touched);
+            Assert.Contains("FLOOR", b.Touched); // the set keeps its comparer
+            Assert.Equal(1, t.Counts["hits"]);
+            Assert.Equal(1, b.Counts["hits"]);
+            Assert.Empty(b.History);
+        });
+    }
 }
