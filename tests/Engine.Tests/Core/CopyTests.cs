@@ -284,7 +284,21 @@ public class CopyTests
             Assert.Equal(2, root.Transform.ChildCount);
             Assert.Equal("Child", root.Transform.GetChild(1).Name);
             Assert.Same(deep.Transform, root.Transform.Find("Child/GrandChild"));
+
+            // Asked on an object that is itself active but under an inactive parent: nothing, one or many.
+            var hiddenChild = MadeUnderTheInactiveChild(root);
+            Assert.Null(hiddenChild.GetComponentInChildren<SpecialMarker>());
+            Assert.Empty(hiddenChild.GetComponentsInChildren<SpecialMarker>());
+            Assert.Single(hiddenChild.GetComponentsInChildren<SpecialMarker>(includeInactive: true));
         });
+
+        static GameObject MadeUnderTheInactiveChild(GameObject root)
+        {
+            var under = new GameObject("UnderOff");
+            under.AddComponent<SpecialMarker>();
+            under.Transform.SetParent(root.Transform.Find("OffChild")!);
+            return under;
+        }
     }
     private sealed class Tracker : Component
     {
