@@ -328,4 +328,38 @@ public class SequenceTests
         Assert.InRange(w!.Frames, 0, 2);
         Assert.Equal(0, game.Context.Sequences.RunningCount);
     }
+
+    [Fact]
+    public void AFailingPoll_EndsOnlyItsSequence_AndTheFrameGoesOn()
+    {
+        var (game, w) = StartWaiter();
+        using var _ = game;
+        GameObject? gone = null;
+        Sequence? bad = null;
+        Sequence? badAtOnce = null;
+        game.Do(() =>
+        {
+            gone = new GameObject("Gone");
+            bad = w.StartSequence(PollAfterOneFrame(() => gone.Transform.Parent!.Name == "x"));
+            badAtOnce = w.StartSequence(PollAfterOneFrame(() => throw new InvalidOperationException("at once"), waitFirst: false));
+            w.StartSequence(w.CountFrames());
+        });
+
+        game.RunFrames(5);
+
+        Assert.False(bad!.IsRunning);
+        Assert.False(badAtOnce!.IsRunning);
+        Assert.Equal(6, w.FramesSeen);
+        Assert.Equal(2, game.Context.LogSink.Lines.Count(l => l.StartsWith("ERROR Sequence of Waiter on 'W' failed", StringComparison.Ordinal)));
+
+        static System.Collections.IEnumerator PollAfterOneFrame(Func<bool> condition, bool waitFirst = true)
+        {
+            if (waitFirst)
+            {
+                yield return null;
+            }
+
+            yield return Wait.Until(condition);
+        }
+    }
 }
