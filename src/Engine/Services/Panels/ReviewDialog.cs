@@ -22,9 +22,12 @@ public sealed class ReviewDialog : Component
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(860f, 820f));
         var t = card.Transform;
         PanelKit.Label(t, "Title", "Enjoying the game?", 76f, PanelKit.Ink).RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(780f, 130f), new Vector2(0f, -120f));
-        var stars = PanelKit.Label(t, "Stars", "* * * * *", 110f, Color.FromHex("#FFC94D"));
-        stars.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(700f, 160f), new Vector2(0f, 70f));
-        stars.Outline = true;
+        // Five gold rating marks; the font has no star glyph.
+        for (int i = 0; i < 5; i++)
+        {
+            var mark = PanelKit.Box(t, "Mark" + i, Color.FromHex("#FFC94D"), radius: 45f, shadow: 6f);
+            mark.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(90f, 90f), new Vector2((i - 2) * 120f, 70f));
+        }
 
         var dialog = canvas.GameObject.AddComponent<ReviewDialog>();
         dialog.RateButton = PanelKit.Button(t, "RateButton", "Rate", PanelKit.Mint, new Vector2(0.5f, 0f), new Vector2(440f, 130f), new Vector2(0f, 230f), service.CloseDialog);
