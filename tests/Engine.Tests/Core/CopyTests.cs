@@ -141,6 +141,34 @@ public class CopyTests
     }
 
     [Fact]
+    public void CopyUnderAnInactiveParent_WaitsForTheParentToBeActivated()
+    {
+        GameObject? template = null;
+        GameObject? shelf = null;
+        using var game = TestGame.Start(b =>
+        {
+            template = b.Context.Objects.BuildTemplate(() =>
+            {
+                var t = new GameObject("Item");
+                t.AddComponent<Recorder>();
+                return t;
+            });
+            shelf = b.Object("Shelf");
+            shelf.SetActive(false);
+        });
+        GameObject? copy = null;
+        game.Do(() => copy = World.Instantiate(template!, shelf!.Transform));
+        game.RunFrames(2);
+        Assert.True(copy!.ActiveSelf);
+        Assert.False(copy.ActiveInHierarchy);
+        Assert.Empty(game.Journal.Entries);
+
+        game.Do(() => shelf!.SetActive(true));
+        game.RunFrame();
+        Assert.Equal(new[] { "Item(Clone).Create", "Item(Clone).Enabled", "Item(Clone).Start" }, game.Journal.Entries.Take(3));
+    }
+
+    [Fact]
     public void CopyOfAnInactiveTemplate_IsInactiveUntilActivated_ThenRunsLikeAnyObject()
     {
         GameObject? template = null;
