@@ -85,6 +85,23 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Plain_objects_pass_their_parent_rectangle_to_their_children()
+    {
+        RectTransform? child = null;
+        using var host = UITestHost.Start(b =>
+        {
+            var canvas = UIObjects.CreateCanvas("Canvas");
+            var panel = RectTransform.Create("Panel", canvas.Transform);
+            panel.Place(Vector2.Zero, new Vector2(400, 300), new Vector2(100, 100));
+            var folder = b.Object("Folder", panel.Transform);
+            child = RectTransform.Create("Child", folder.Transform);
+            child.Stretch(10);
+        });
+        host.RunFrame();
+        AssertRect(new UIRect(110, 110, 380, 280), child!.ScreenRect);
+    }
+
+    [Fact]
     public void Position_in_pixels_reads_and_moves_the_pivot()
     {
         RectTransform? rt = null;

@@ -75,6 +75,28 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Hidden_toggles_leave_their_group_until_shown_again()
+    {
+        var (host, tabs) = StartTabs(allowSwitchOff: false);
+        using (host)
+        {
+            tabs.Toggles[0].IsOn = true;
+            tabs.Toggles[2].GameObject.SetActive(false);
+
+            // Set alone: the visible one that is on stays on, and the hidden one still notifies.
+            tabs.Toggles[2].IsOn = true;
+            Assert.True(tabs.Toggles[0].IsOn);
+            Assert.Equal(new[] { "0:on", "2:on" }, tabs.Events);
+            Assert.Equal(2, tabs.Group.Toggles.Count);
+
+            tabs.Toggles[2].IsOn = false;
+            tabs.Toggles[2].GameObject.SetActive(true);
+            host.TapAt(TabCentre(2));
+            Assert.Equal(new[] { "0:on", "2:on", "2:off", "0:off", "2:on" }, tabs.Events);
+        }
+    }
+
+    [Fact]
     public void Toggle_group_that_allows_all_off_lets_a_tap_turn_the_last_one_off()
     {
         var (host, tabs) = StartTabs(allowSwitchOff: true);
