@@ -300,4 +300,26 @@ public class ContactEventTests
         protected internal override void OnTriggerEnter(Collider other) =>
             Seen.Add((other.GameObject.Name, other.Transform.Parent?.Name, other.AttachedRigidbody?.GameObject.Name));
     }
+
+    [Fact]
+    public void RestingContactKeepsReportingStayWhileTheBodySleeps()
+    {
+        ContactLog log = null!;
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(b =>
+        {
+            PhysicsScene.Floor(b);
+            var box = PhysicsScene.Box(b, "Kibble", new Vector3(0, 0.5f, 0));
+            body = box.GetComponent<Rigidbody>()!;
+            log = box.AddComponent<ContactLog>();
+        });
+        scene.RunSeconds(3);
+        Assert.True(body.IsSleeping);
+        int before = log.Count("CollisionStay:Floor");
+
+        scene.RunSteps(10);
+
+        Assert.Equal(before + 10, log.Count("CollisionStay:Floor"));
+        Assert.DoesNotContain("CollisionExit:Floor", log.Calls);
+    }
 }
