@@ -23,6 +23,7 @@ public class ContactEventTests
         "layer matrix off",
         "ignored pair",
         "kinematic trigger over dynamic ball",
+        "dynamic bullet moved by position writes into kinematic part",
     };
 
     [Theory]
@@ -116,6 +117,17 @@ public class ContactEventTests
                         s.RunSeconds(2);
                     };
                     expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
+                    break;
+                }
+
+                case "dynamic bullet moved by position writes into kinematic part":
+                {
+                    Log(PhysicsScene.Box(b, "Head", Vector3.Zero, kinematic: true));
+                    var bullet = PhysicsScene.Ball(b, "Bullet", new Vector3(-3, 0, 0), 0.1f);
+                    bullet.GetComponent<Rigidbody>()!.UseGravity = false;
+                    Log(bullet);
+                    during = s => Sweep(s, bullet, -3, 0);
+                    expected = new[] { "Bullet>CollisionEnter:Head", "Head>CollisionEnter:Bullet" };
                     break;
                 }
 
