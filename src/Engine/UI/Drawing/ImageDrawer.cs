@@ -46,6 +46,15 @@ internal sealed class ImageDrawer
             rect = FillPart(rect, image);
         }
 
+        float border = image.BorderWidth * unit;
+        if (border > 0f && !image.Filled)
+        {
+            // The border is the whole shape in the border colour with the face drawn inset over it.
+            FillRect(rect, radius, DrawMath.ToRaylib(image.BorderColor * image.Tint, alpha), viewHeight);
+            rect = new UIRect(rect.X + border, rect.Y + border, rect.Width - 2 * border, rect.Height - 2 * border);
+            radius = MathF.Max(0f, radius - border);
+        }
+
         FillRect(rect, radius, tint, viewHeight);
     }
 
