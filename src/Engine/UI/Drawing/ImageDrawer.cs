@@ -1,0 +1,149 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Handful.Engine.UI;
+
+/// <summary>Draws images: solid rounded rectangles with an optional drop shadow, sprites, and partial fills.</summary>
+internal sealed class ImageDrawer
+{
+    private readonly UITextureCache textures;
+
+    public ImageDrawer(UITextureCache textures) => this.textures = textures;
+
+    public void Draw(Image image, RectTransform rt, float alpha, int viewHeight)
+    {
+        var rect = rt.ScreenRect;
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return;
+        }
+
+        float unit = MathF.Abs(rt.ScreenScale.Y);
+        float radius = image.CornerRadius * unit;
+        var color = image.Color * image.Tint;
+
+        if (image.ShadowOffset > 0 && image.Sprite == null)
+        {
+            var shadow = new UIRect(rect.X, rect.Y - image.ShadowOffset * unit, rect.Width, rect.Height);
+            FillRect(shadow, radius, DrawMath.ToRaylib(image.ShadowColor, alpha * color.A), viewHeight);
+        }
+
+        var tint = DrawMath.ToRaylib(color, alpha);
+        if (image.Sprite is { } sprite)
+        {
+            DrawSprite(image, sprite, rect, tint, viewHeight);
+            return;
+        }
+
+        if (image.Filled && image.FillMethod == FillMethod.Radial360)
+        {
+            DrawRadial(rect, image.FillAmount, image.FillReversed, tint, viewHeight);
+            return;
+        }
+
+        if (image.Filled)
+        {
+            rect = FillPart(rect, image);
+        }
+
+        FillRect(rect, radius, tint, viewHeight);
+    }
+
+    public static void FillRect(UIRect rect, float radius, Color color, int viewHeight)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0 || color.A == 0)
+        {
+            return;
+        }
+
+        var r = DrawMath.ToRaylib(rect, viewHeight);
+        float shorter = MathF.Min(rect.Width, rect.Height);
+        if (radius <= 0.5f || shorter <= 1f)
+        {
+            Raylib.DrawRectangleRec(r, color);
+            return;
+        }
+
+        float roundness = Math.Min(1f, 2f * radius / shorter);
+        int segments = Math.Clamp((int)(radius / 2f), 6, 24);
+        Raylib.DrawRectangleRounded(r, roundness, segments, color);
+    }
+
+    private static UIRect FillPart(UIRect rect, Image image)
+    {
+        float f = image.FillAmount;
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            float w = rect.Width * f;
+            return image.FillReversed ? new UIRect(rect.XMax - w, rect.Y, w, rect.Height) : new UIRect(rect.X, rect.Y, w, rect.Height);
+        }
+
+        float h = rect.Height * f;
+        return image.FillReversed ? new UIRect(rect.X, rect.YMax - h, rect.Width, h) : new UIRect(rect.X, rect.Y, rect.Width, h);
+    }
+
+    private void DrawSprite(Image image, Sprite sprite, UIRect rect, Color tint, int viewHeight)
+    {
+        if (sprite.Texture.IsReleased)
+        {
+            return;
+        }
+
+        var gpu = textures.Get(sprite.Texture);
+        var src = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        if (image.PreserveAspect && sprite.Width > 0 && sprite.Height > 0)
+        {
+            float aspect = (float)sprite.Width / sprite.Height;
+            float w = rect.Width, h = rect.Height;
+            if (w / h > aspect)
+            {
+                w = h * aspect;
+            }
+            else
+            {
+                h = w / aspect;
+            }
+
+            rect = new UIRect(rect.X + (rect.Width - w) / 2, rect.Y + (rect.Height - h) / 2, w, h);
+        }
+
+        if (image.Filled && image.FillMethod != FillMethod.Radial360)
+        {
+            var part = FillPart(rect, image);
+            float fx = rect.Width > 0 ? part.Width / rect.Width : 0;
+            float fy = rect.Height > 0 ? part.Height / rect.Height : 0;
+            if (image.FillMethod == FillMethod.Horizontal)
+            {
+                float sw = src.Width * fx;
+                src = image.FillReversed ? new Rectangle(src.X + src.Width - sw, src.Y, sw, src.Height) : new Rectangle(src.X, src.Y, sw, src.Height);
+            }
+            else
+            {
+                // Texture rows run downwards, the fill runs upwards.
+                float sh = src.Height * fy;
+                src = image.FillReversed ? new Rectangle(src.X, src.Y, src.Width, sh) : new Rectangle(src.X, src.Y + src.Height - sh, src.Width, sh);
+            }
+
+            rect = part;
+        }
+
+        Raylib.DrawTexturePro(gpu, src, DrawMath.ToRaylib(rect, viewHeight), Vector2.Zero, 0f, tint);
+    }
+
+    private static void DrawRadial(UIRect rect, float amount, bool reversed, Color tint, int viewHeight)
+    {
+        if (amount <= 0f)
+        {
+            return;
+        }
+
+        var c = rect.Center;
+        var centre = new Vector2(c.X, viewHeight - c.Y);
+        float radius = MathF.Min(rect.Width, rect.Height) / 2f;
+
+        // Raylib angles run clockwise on screen from +X; the fill starts at the top.
+        float sweep = 360f * amount;
+        float start = reversed ? -90f - sweep : -90f;
+        Raylib.DrawCircleSector(centre, radius, start, start + sweep, Math.Max(12, (int)(48 * amount)), tint);
+    }
+}
