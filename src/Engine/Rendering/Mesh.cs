@@ -107,6 +107,13 @@ public sealed class Mesh
         }
     }
 
+    // The buffers as stored (may be longer than the counts), for copies that must not allocate.
+    internal int[] RawTriangles => triangles;
+
+    internal Vector2[] RawUvs => uvs;
+
+    internal Color[] RawColors => colors;
+
     /// <summary>Direct access to the buffers (valid up to the counts) for code that must not allocate.</summary>
     public ReadOnlySpan<Vector3> VertexSpan => vertices.AsSpan(0, vertexCount);
 

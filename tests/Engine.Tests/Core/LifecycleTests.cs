@@ -359,10 +359,13 @@ public class LifecycleTests
             };
         });
         Frames(game, 1);
+        int countBefore = game.Context.Objects.Count;
         game.Journal.Clear();
         Frames(game, 3);
 
         Assert.True(aliveRightAfterCall);
+        Assert.Equal(countBefore - 2, game.Context.Objects.Count);
+        Assert.DoesNotContain(victim, game.Context.Objects.All());
         Assert.False(victim.Alive());
         Assert.False(child.Alive());
         Assert.False(comp.Alive());

@@ -33,6 +33,9 @@ internal sealed class GameHarness : IDisposable
     public VideoManager Video => VideoManager.INSTANCE ?? throw new InvalidOperationException("no ad gateway");
     public int Active => Context.Scenes.ActiveIndex;
 
+    /// <summary>The desktop ad network, when the game was started with one.</summary>
+    public DesktopAdNetwork DesktopAds => (DesktopAdNetwork)Context.GetService<IAdNetwork>()!;
+
     /// <summary>A new empty data folder (with files the test puts in it first).</summary>
     public static string NewFolder()
     {
@@ -46,7 +49,8 @@ internal sealed class GameHarness : IDisposable
         Action<SceneBuilder>? scene0 = null,
         Action<ScriptedPublisherSdk, ScriptedAdNetwork>? script = null,
         IDictionary<string, string>? settings = null,
-        bool devMode = false)
+        bool devMode = false,
+        AdSettings? desktopAds = null)
     {
         dir ??= NewFolder();
         var publisher = new ScriptedPublisherSdk();
@@ -68,7 +72,7 @@ internal sealed class GameHarness : IDisposable
             Install = ctx =>
             {
                 ctx.SetService<IPublisherSdk>(publisher);
-                ctx.SetService<IAdNetwork>(ads);
+                ctx.SetService<IAdNetwork>(desktopAds != null ? new DesktopAdNetwork(ctx, desktopAds) : ads);
                 ctx.SetService<IHaptics>(haptics);
                 var list = new BuildList().Add(0, "start", scene0 ?? StartupScene.Build);
                 for (int i = 1; i < 156; i++)

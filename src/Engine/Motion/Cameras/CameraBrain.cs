@@ -1,5 +1,6 @@
 using System.Numerics;
 using Handful.Engine.Core;
+using Handful.Engine.Rendering;
 
 namespace Handful.Engine.Motion;
 
@@ -8,7 +9,8 @@ namespace Handful.Engine.Motion;
 /// stage, after the rigs have followed their targets). When the live rig changes it cuts, or blends
 /// from the pose it had over <see cref="DefaultBlend"/> (a shot's own blend time wins). The field of
 /// view it outputs is the rig's lens times <see cref="FieldOfViewScale"/>, the factor a screen-fit
-/// component sets, so that factor is never overwritten. With no live rig it leaves the camera alone.
+/// component sets, so that factor is never overwritten; the camera on the brain's object gets it.
+/// With no live rig it leaves the camera alone.
 /// </summary>
 public sealed class CameraBrain : Component
 {
@@ -18,6 +20,7 @@ public sealed class CameraBrain : Component
     private float fromFov;
     private float blendTime;
     private CameraBlend blend = CameraBlend.Cut;
+    private Camera? camera;
 
     /// <summary>Blend used when the priorities change the live rig. A cut unless set.</summary>
     public CameraBlend DefaultBlend { get; set; } = CameraBlend.Cut;
@@ -28,7 +31,7 @@ public sealed class CameraBrain : Component
     /// <summary>The field of view this frame, scale applied (degrees).</summary>
     public float FieldOfView { get; private set; } = 60f;
 
-    /// <summary>Called with <see cref="FieldOfView"/> each frame the brain poses the camera (wired to the camera's lens).</summary>
+    /// <summary>Called with <see cref="FieldOfView"/> each frame the brain poses the camera, after the camera on this object got it.</summary>
     public Action<float>? FieldOfViewOutput { get; set; }
 
     public VirtualCamera? LiveCamera => live;
@@ -86,6 +89,12 @@ public sealed class CameraBrain : Component
 
         Transform.SetPositionAndRotation(pos, rot);
         FieldOfView = fov * FieldOfViewScale;
+        camera ??= GetComponent<Camera>();
+        if (camera.Alive())
+        {
+            camera!.FieldOfView = FieldOfView;
+        }
+
         FieldOfViewOutput?.Invoke(FieldOfView);
     }
 }

@@ -5,7 +5,8 @@ namespace Handful.Engine.Motion;
 /// <summary>
 /// Where one clip is and which way it goes, with its events: an event fires once each time a
 /// pass crosses it, forward or backward (a pass is one run from one end of the clip to the other;
-/// events at the pass's starting end fire when it begins). Shared by the clip player and the animator.
+/// events at the pass's starting end fire when it begins, except at a ping-pong turn, where they
+/// fired on arrival). Shared by the clip player and the animator.
 /// </summary>
 internal sealed class ClipPlayhead
 {
@@ -104,7 +105,7 @@ internal sealed class ClipPlayhead
                 case ClipWrapMode.PingPong:
                     t = forward ? 2f * length - t : -t;
                     direction = -direction;
-                    eventMark = forward ? float.PositiveInfinity : float.NegativeInfinity;
+                    eventMark = edge; // the turning point's events fired once, on arrival
                     break;
                 default:
                     Time = edge;

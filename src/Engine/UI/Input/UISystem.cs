@@ -23,6 +23,7 @@ public sealed class UISystem : EngineSystem
     private Vector2 pressStart;
     private long resolvedFrame = -1;
     private int resolvedWidth, resolvedHeight;
+    private bool overrideWasHeld;
 
     public override int Order => 50;
 
@@ -36,6 +37,12 @@ public sealed class UISystem : EngineSystem
     public RectTransform? Hovered { get; private set; }
 
     public bool PointerOverUI => Hovered != null;
+
+    /// <summary>
+    /// Window tests hold the pointer here, since the window host reads the real mouse every frame.
+    /// Scripts still see the host's pointer.
+    /// </summary>
+    internal (bool Held, Vector2 Position)? PointerOverride { get; set; }
 
     /// <summary>The last widget pressed or selected in code.</summary>
     public GameObject? Selected { get; set; }
@@ -223,8 +230,8 @@ public sealed class UISystem : EngineSystem
 
     private void Route()
     {
-        var input = Context.Input;
-        var pos = input.PointerPosition;
+        var input = Sample();
+        var pos = input.Position;
         var hit = HitTest(pos);
         Hovered = hit;
         var over = SelectableFor(hit);
@@ -234,7 +241,7 @@ public sealed class UISystem : EngineSystem
             pressed = null;
         }
 
-        if (input.PointerDown)
+        if (input.Down)
         {
             pressed = over != null && over.IsInteractable ? over : null;
             scroll = pressed != null && pressed.KeepsDrag ? null : ScrollFor(hit);
@@ -246,7 +253,7 @@ public sealed class UISystem : EngineSystem
                 pressed.PointerPressed(pos);
             }
         }
-        else if (input.PointerHeld)
+        else if (input.Held)
         {
             if (scroll != null && !scroll.IsDestroyed && scroll.IsActiveAndEnabled)
             {
@@ -273,7 +280,7 @@ public sealed class UISystem : EngineSystem
             }
         }
 
-        if (input.PointerUp)
+        if (input.Up)
         {
             var clicked = pressed;
             pressed = null;
@@ -297,9 +304,22 @@ public sealed class UISystem : EngineSystem
         for (int i = 0; i < selectables.Count; i++)
         {
             var s = selectables[i];
-            s.IsPressed = s == pressed && over == s && input.PointerHeld;
+            s.IsPressed = s == pressed && over == s && input.Held;
             s.IsHovered = s == over;
         }
+    }
+
+    private (bool Down, bool Held, bool Up, Vector2 Position) Sample()
+    {
+        if (PointerOverride is { } o)
+        {
+            bool was = overrideWasHeld;
+            overrideWasHeld = o.Held;
+            return (o.Held && !was, o.Held, !o.Held && was, o.Position);
+        }
+
+        var input = Context.Input;
+        return (input.PointerDown, input.PointerHeld, input.PointerUp, input.PointerPosition);
     }
 
     private void SortCanvases()
