@@ -481,11 +481,13 @@ public sealed class ObjectRegistry
             return;
         }
 
-        context.Sequences.Forget(c);
         if (c.Created)
         {
             Guard(c, static x => x.OnDestroyed());
         }
+
+        // After the destroy call, so a sequence or call it starts there goes too.
+        context.Sequences.Forget(c);
 
         // Walks skip it from now on (it is no longer live); compaction drops it from the call lists.
         c.IsDestroyed = true;

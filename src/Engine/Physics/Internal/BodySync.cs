@@ -1,0 +1,478 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Handful.Engine.Physics.Internal;
+
+/// <summary>
+/// Keeps bodies and transforms in step. Before a step: transform writes teleport bodies,
+/// moved static colliders follow their objects, queued forces and swept kinematic moves are
+/// applied. After it: poses are written back, parents before children, so a child's own body
+/// is not dragged along by its parent's.
+/// </summary>
+internal sealed class BodySync
+{
+    private const float PoseEpsilon = 1e-6f;
+
+    private readonly PhysicsWorld world;
+    private readonly List<Rigidbody> writeOrder = new();
+    private bool orderDirty = true;
+
+    public BodySync(PhysicsWorld world) => this.world = world;
+
+    public void InitBody(Rigidbody body, BodyRuntime rt)
+    {
+        var native = rt.Native;
+        var t = body.Transform;
+        native.Position = t.Position;
+        native.Orientation = t.Rotation;
+        native.AffectedByGravity = body.UseGravity;
+        native.AllowedMotion = Rigidbody.ToMotionAxes(body.Constraints);
+        ApplyMotionType(body, rt);
+        if (!body.IsKinematic)
+        {
+            native.Velocity = body.StoredVelocity;
+            native.AngularVelocity = body.StoredAngularVelocity;
+        }
+
+        Record(body, rt);
+        orderDirty = true;
+    }
+
+    public void BodyRemoved() => orderDirty = true;
+
+    public void ApplyMotionType(Rigidbody body, BodyRuntime rt)
+    {
+        var native = rt.Native;
+        if (body.IsKinematic)
+        {
+            native.MotionType = MotionType.Kinematic;
+            // Jitter keeps a kinematic body's velocity; ours move only when code moves them.
+            native.Velocity = JVector.Zero;
+            native.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            native.MotionType = MotionType.Dynamic;
+            rt.MassDirty = true;
+            world.MarkMassDirty();
+        }
+
+        native.SetActivationState(true);
+    }
+
+    /// <summary>The nearest enabled body on the collider's object or above it.</summary>
+    public Rigidbody? FindBodyFor(Collider c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Rigidbody { Runtime: not null } body)
+                {
+                    return body;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the collider sits in its host's frame: its host is its body, or itself when static.</summary>
+    public ShapePlacement PlacementOf(Collider c)
+    {
+        var t = c.Transform;
+        var scale = t.LossyScale;
+        var body = c.Runtime?.Body;
+        if (body == null || body.GameObject == c.GameObject)
+        {
+            return new ShapePlacement(Vector3.Zero, Quaternion.Identity, scale);
+        }
+
+        var bt = body.Transform;
+        var inverse = Quaternion.Inverse(bt.Rotation);
+        var offset = Vector3.Transform(t.Position - bt.Position, inverse);
+        var rotation = Quaternion.Normalize(inverse * t.Rotation);
+        return new ShapePlacement(offset, rotation, scale);
+    }
+
+    public void SyncTransforms()
+    {
+        var bodies = world.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            SyncBody(bodies[i]);
+        }
+
+        var colliders = world.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            SyncCollider(colliders[i]);
+        }
+    }
+
+    private void SyncBody(Rigidbody body)
+    {
+        var rt = body.Runtime!;
+        var t = body.Transform;
+        if (t.Version == rt.SyncedVersion)
+        {
+            return;
+        }
+
+        int depth = Depth(t);
+        if (depth != rt.Depth)
+        {
+            rt.Depth = depth;
+            orderDirty = true;
+        }
+
+        var native = rt.Native;
+        if (!body.IsKinematic && t.LocalPosition == rt.SyncedLocalPosition && t.LocalRotation == rt.SyncedLocalRotation)
+        {
+            // Only an ancestor moved: a dynamic body keeps its own course and puts its
+            // transform back where the simulation has it.
+            rt.ForceWriteBack = true;
+            rt.SyncedVersion = t.Version;
+            return;
+        }
+
+        Vector3 position = t.Position;
+        Quaternion rotation = t.Rotation;
+        if (Vector3.DistanceSquared(position, native.Position) > PoseEpsilon * PoseEpsilon)
+        {
+            native.Position = position;
+        }
+
+        if (MathF.Abs(Quaternion.Dot(rotation, native.Orientation)) < 1f - PoseEpsilon)
+        {
+            native.Orientation = rotation;
+        }
+
+        Record(body, rt);
+    }
+
+    private void SyncCollider(Collider c)
+    {
+        var rt = c.Runtime!;
+        if (!rt.Built)
+        {
+            return;
+        }
+
+        var t = c.Transform;
+        bool moved = t.Version != rt.SyncedVersion;
+        if (!moved && !rt.ShapeDirty && !c.ContentChanged())
+        {
+            return;
+        }
+
+        if (moved && (rt.Body == null || rt.Body.GameObject != c.GameObject))
+        {
+            var wanted = FindBodyFor(c);
+            if (wanted != rt.Body)
+            {
+                world.Attach(c, wanted);
+                return;
+            }
+        }
+
+        if (rt.StaticHost is { } host)
+        {
+            Vector3 position = t.Position;
+            Quaternion rotation = t.Rotation;
+            if (Vector3.DistanceSquared(position, host.Position) > PoseEpsilon * PoseEpsilon)
+            {
+                host.Position = position;
+            }
+
+            if (MathF.Abs(Quaternion.Dot(rotation, host.Orientation)) < 1f - PoseEpsilon)
+            {
+                host.Orientation = rotation;
+            }
+        }
+
+        var placement = PlacementOf(c);
+        if (rt.ShapeDirty || c.ContentChanged() || !placement.NearlyEquals(rt.Placement))
+        {
+            world.Rebuild(c, placement);
+        }
+
+        rt.SyncedVersion = t.Version;
+    }
+
+    /// <summary>Applies a teleport made through the body's own pose properties at once.</summary>
+    public void TeleportNow(Rigidbody body)
+    {
+        var rt = body.Runtime!;
+        rt.Native.Position = body.Transform.Position;
+        rt.Native.Orientation = body.Transform.Rotation;
+        Record(body, rt);
+    }
+
+    public void ChangeVelocity(BodyRuntime rt, Vector3 delta)
+    {
+        if (delta == Vector3.Zero)
+        {
+            return;
+        }
+
+        Vector3 v = rt.Native.Velocity;
+        rt.Native.Velocity = v + delta;
+        rt.Native.SetActivationState(true);
+    }
+
+    public void ChangeAngularVelocity(BodyRuntime rt, Vector3 delta)
+    {
+        if (delta == Vector3.Zero)
+        {
+            return;
+        }
+
+        Vector3 w = rt.Native.AngularVelocity;
+        rt.Native.AngularVelocity = w + delta;
+        rt.Native.SetActivationState(true);
+    }
+
+    /// <summary>Turns a torque-like vector into the angular velocity change it causes.</summary>
+    public Vector3 InverseInertia(BodyRuntime rt, Vector3 torque)
+    {
+        ref var data = ref rt.Native.Data;
+        JVector v = torque;
+        return JVector.Transform(v, data.InverseInertiaWorld);
+    }
+
+    /// <summary>Drag, queued forces, swept moves, and the velocities the contact reports will quote.</summary>
+    public void PrepareStep(float dt)
+    {
+        var bodies = world.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            var rt = body.Runtime!;
+            var native = rt.Native;
+            if (body.IsKinematic)
+            {
+                PrepareKinematic(rt, dt);
+            }
+            else
+            {
+                PrepareDynamic(body, rt, dt);
+            }
+
+            rt.PreStepVelocity = native.Velocity;
+            rt.PreStepAngularVelocity = native.AngularVelocity;
+        }
+    }
+
+    private static void PrepareKinematic(BodyRuntime rt, float dt)
+    {
+        var native = rt.Native;
+        if (rt.HasMoveTarget)
+        {
+            rt.HasMoveTarget = false;
+            Vector3 from = native.Position;
+            native.Velocity = (rt.MoveTarget - from) / dt;
+            rt.SweptThisStep = true;
+        }
+
+        if (rt.HasRotationTarget)
+        {
+            rt.HasRotationTarget = false;
+            Quaternion from = native.Orientation;
+            var delta = Quaternion.Normalize(rt.RotationTarget * Quaternion.Inverse(from));
+            native.AngularVelocity = RotationMath.ToRotationVector(delta) / dt;
+            rt.SweptThisStep = true;
+        }
+
+        rt.Force = rt.Torque = rt.Acceleration = rt.AngularAcceleration = Vector3.Zero;
+    }
+
+    private void PrepareDynamic(Rigidbody body, BodyRuntime rt, float dt)
+    {
+        var native = rt.Native;
+        if (rt.HasMoveTarget)
+        {
+            rt.HasMoveTarget = false;
+            native.Position = rt.MoveTarget;
+            body.Transform.Position = rt.MoveTarget;
+            Record(body, rt);
+        }
+
+        if (rt.HasRotationTarget)
+        {
+            rt.HasRotationTarget = false;
+            native.Orientation = rt.RotationTarget;
+            body.Transform.Rotation = rt.RotationTarget;
+            Record(body, rt);
+        }
+
+        if (rt.Force != Vector3.Zero || rt.Acceleration != Vector3.Zero)
+        {
+            ChangeVelocity(rt, (rt.Force / body.Mass + rt.Acceleration) * dt);
+            rt.Force = rt.Acceleration = Vector3.Zero;
+        }
+
+        if (rt.Torque != Vector3.Zero || rt.AngularAcceleration != Vector3.Zero)
+        {
+            ChangeAngularVelocity(rt, InverseInertia(rt, rt.Torque) * dt + rt.AngularAcceleration * dt);
+            rt.Torque = rt.AngularAcceleration = Vector3.Zero;
+        }
+
+        native.Damping = (DampingFactor(body.Drag, dt), DampingFactor(body.AngularDrag, dt));
+
+        // Swept collision costs; turn it on only for bodies that would cross their own size in a step.
+        float travel = ((Vector3)native.Velocity).Length() * dt;
+        bool sweep = body.ContinuousCollision || travel > rt.MinExtent * 0.5f;
+        if (native.EnableCcd != sweep)
+        {
+            native.EnableCcd = sweep;
+        }
+    }
+
+    private static float DampingFactor(float drag, float dt) => drag <= 0f ? 0f : Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
+
+    /// <summary>Ends swept moves, then writes poses back, parents first.</summary>
+    public void FinishStep()
+    {
+        var bodies = world.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rt = bodies[i].Runtime!;
+            if (rt.SweptThisStep)
+            {
+                rt.SweptThisStep = false;
+                rt.Native.Velocity = JVector.Zero;
+                rt.Native.AngularVelocity = JVector.Zero;
+                rt.ForceWriteBack = true;
+            }
+        }
+
+        if (orderDirty)
+        {
+            orderDirty = false;
+            writeOrder.Clear();
+            writeOrder.AddRange(bodies);
+            writeOrder.Sort(static (a, b) => a.Runtime!.Depth.CompareTo(b.Runtime!.Depth));
+        }
+
+        for (int i = 0; i < writeOrder.Count; i++)
+        {
+            var body = writeOrder[i];
+            var rt = body.Runtime!;
+            var native = rt.Native;
+            var t = body.Transform;
+
+            // A parent written back earlier in this pass moved this transform too.
+            bool dragged = t.Version != rt.SyncedVersion;
+            bool write = rt.ForceWriteBack || (!body.IsKinematic && (native.IsActive || dragged));
+            if (!write)
+            {
+                continue;
+            }
+
+            rt.ForceWriteBack = false;
+            if (t.Parent == null)
+            {
+                // One change for a root: the world pose is the local pose.
+                t.SetLocalPositionAndRotation(native.Position, native.Orientation);
+            }
+            else
+            {
+                t.SetPositionAndRotation(native.Position, native.Orientation);
+            }
+            Record(body, rt);
+            var colliders = rt.Colliders;
+            for (int j = 0; j < colliders.Count; j++)
+            {
+                if (colliders[j].Runtime is { } crt)
+                {
+                    crt.SyncedVersion = colliders[j].Transform.Version;
+                }
+            }
+        }
+    }
+
+    private static void Record(Rigidbody body, BodyRuntime rt)
+    {
+        var t = body.Transform;
+        rt.SyncedVersion = t.Version;
+        rt.SyncedLocalPosition = t.LocalPosition;
+        rt.SyncedLocalRotation = t.LocalRotation;
+    }
+
+    private static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent)
+        {
+            d++;
+        }
+
+        return d;
+    }
+
+    /// <summary>Mass, inertia, friction and the sweep threshold from the body's colliders.</summary>
+    public void UpdateMass(Rigidbody body, BodyRuntime rt)
+    {
+        rt.MassDirty = false;
+        var native = rt.Native;
+        JSymmetricMatrix inertia = default;
+        float volume = 0f;
+        float friction = 0f, restitution = 0f;
+        float minExtent = float.MaxValue;
+        foreach (var c in rt.Colliders)
+        {
+            friction = Math.Max(friction, c.Friction);
+            restitution = Math.Max(restitution, c.Bounciness);
+            if (c.Runtime is not { } crt)
+            {
+                continue;
+            }
+
+            foreach (var s in crt.Attached)
+            {
+                var box = s.WorldBoundingBox;
+                Vector3 size = box.Max - box.Min;
+                minExtent = Math.Min(minExtent, Math.Min(size.X, Math.Min(size.Y, size.Z)));
+                if (!c.HasVolume)
+                {
+                    continue;
+                }
+
+                s.CalculateMassInertia(out var si, out _, out float sm);
+                if (sm > 0f && float.IsFinite(sm))
+                {
+                    inertia = JSymmetricMatrix.Add(inertia, si);
+                    volume += sm;
+                }
+            }
+        }
+
+        rt.MinExtent = minExtent == float.MaxValue ? 1f : Math.Max(minExtent, 1e-3f);
+        if (rt.Colliders.Count > 0)
+        {
+            native.Friction = friction;
+            native.Restitution = restitution;
+        }
+
+        float mass = body.Mass;
+        if (volume > 1e-9f)
+        {
+            var scaled = JSymmetricMatrix.Multiply(inertia, mass / volume);
+            if (JSymmetricMatrix.Inverse(scaled, out _))
+            {
+                native.SetMassInertia(scaled, mass, false);
+                return;
+            }
+        }
+
+        // No volume to go by (no colliders, or only triangles): treat it as a small ball.
+        float r = rt.MinExtent * 0.5f;
+        float moment = Math.Max(0.4f * mass * r * r, 1e-6f);
+        var ball = JSymmetricMatrix.CreateScale(moment, moment, moment);
+        native.SetMassInertia(ball, mass, false);
+    }
+}
