@@ -103,6 +103,24 @@ public class AudioTests : IDisposable
         Assert.Equal(2f, voice.Length, 3);
     }
 
+    /// <summary>The header lengths of the shipped clips agree with what the decoder makes of them.</summary>
+    [Fact]
+    public void Shipped_clips_register_with_their_decoded_length()
+    {
+        int registered = 0;
+        using var host = Start(_ => { }, ctx => registered = AudioClips.RegisterFolder(ctx.Resources, "Audios"));
+        Assert.True(registered > 0, "no clips under assets/Audios");
+        var clips = Resources.LoadAll<AudioClip>("Audios/AudioClips/Effect").Concat(Resources.LoadAll<AudioClip>("Audios/AudioClips/Voice")).ToList();
+        Assert.Equal(registered, clips.Count);
+        foreach (var clip in clips)
+        {
+            var decoded = SoundFile.Read(clip.FilePath!)!;
+            Assert.True(Math.Abs(decoded.Duration - clip.Length) < 0.002, $"{clip.Name}: header {clip.Length} s, decoded {decoded.Duration} s");
+        }
+
+        Assert.Contains(clips, c => c.Name == "fx_win");
+    }
+
     private static byte[] Wav(int sampleRate, int channels, float seconds)
     {
         int bytesPerFrame = channels * 2;

@@ -175,6 +175,7 @@ public class PageDrawingTests
         playLabel.FontSize = 70;
         playLabel.Outline = true;
         playLabel.OutlineWidth = 6;
+        playLabel.OutlineColor = new Color(0f, 0f, 0f, 0.25f);
 
         var overlay = UIObjects.CreateCanvas("Overlay", sortOrder: 1);
         var badge = RectTransform.Create("Badge", overlay.Transform);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
@@ -14,6 +15,8 @@ namespace Handful.Engine.Simulation.Slicing;
 public sealed class CharacterSlicer : Component, ISimulationStep
 {
     [NotCopied] private readonly List<Knife> knives = new();
+    [NotCopied] private List<MeshRenderer>? limbRenderers;
+    [NotCopied] private List<Collider>? limbColliders;
 
     /// <summary>The limb to lose; found by <see cref="limbName"/> among the children when empty.</summary>
     public Transform? limb;
@@ -44,16 +47,17 @@ public sealed class CharacterSlicer : Component, ISimulationStep
             return;
         }
 
-        var bounds = LimbBounds(l);
-        if (bounds == null)
-        {
-            return;
-        }
-
         SimulationSystem.Of(Context).Collect(knives);
+        Bounds? bounds = null;
         foreach (var knife in knives)
         {
-            if (knife.SliceId != 0 && knife.Crosses(bounds.Value))
+            if (knife.SliceId == 0)
+            {
+                continue;
+            }
+
+            bounds ??= LimbBounds(l);
+            if (bounds is { } b && knife.Crosses(b))
             {
                 Cut();
                 return;
@@ -63,23 +67,27 @@ public sealed class CharacterSlicer : Component, ISimulationStep
 
     private Transform? Limb() => limb ??= Transform.FindDeep(limbName);
 
-    private static Bounds? LimbBounds(Transform l)
+    private Bounds? LimbBounds(Transform l)
     {
+        // The limb's parts are looked up once; they do not change while it is attached.
+        limbRenderers ??= l.GameObject.GetComponentsInChildren<MeshRenderer>();
+        limbColliders ??= l.GameObject.GetComponentsInChildren<Collider>();
         Bounds? all = null;
-        foreach (var r in l.GameObject.GetComponentsInChildren<MeshRenderer>())
+        foreach (var r in limbRenderers)
         {
-            var b = r.WorldBounds;
-            all = all is { } a ? new Bounds(System.Numerics.Vector3.Min(a.Min, b.Min), System.Numerics.Vector3.Max(a.Max, b.Max)) : b;
+            all = Grow(all, r.WorldBounds);
         }
 
-        foreach (var c in l.GameObject.GetComponentsInChildren<Collider>())
+        foreach (var c in limbColliders)
         {
-            var b = c.Bounds;
-            all = all is { } a ? new Bounds(System.Numerics.Vector3.Min(a.Min, b.Min), System.Numerics.Vector3.Max(a.Max, b.Max)) : b;
+            all = Grow(all, c.Bounds);
         }
 
         return all;
     }
+
+    private static Bounds Grow(Bounds? all, Bounds b) =>
+        all is { } a ? new Bounds(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max)) : b;
 
     /// <summary>Takes the limb off now (once).</summary>
     public void Cut()
@@ -92,7 +100,7 @@ public sealed class CharacterSlicer : Component, ISimulationStep
         WasCut = true;
         var oldBody = l.GameObject.GetComponent<Rigidbody>();
         var inherited = PieceSpawner.BodyOf(l.GameObject);
-        var velocity = inherited?.GetPointVelocity(l.Position) ?? System.Numerics.Vector3.Zero;
+        var velocity = inherited?.GetPointVelocity(l.Position) ?? Vector3.Zero;
         float mass = oldBody?.Mass ?? 1f;
         JointRelease.ReleaseAll(l.GameObject);
 

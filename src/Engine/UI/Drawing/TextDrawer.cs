@@ -77,7 +77,11 @@ internal sealed class TextDrawer
 
             if (outline > 0f)
             {
-                var c = DrawMath.ToRaylib(text.OutlineColor, alpha * baseColor.A);
+                // The copies overlap (about three deep at the edge), so a see-through outline gets a
+                // thinner alpha per copy to end up near the colour asked for.
+                float a = text.OutlineColor.A * alpha * baseColor.A;
+                float perCopy = a >= 0.999f ? a : 1f - MathF.Pow(1f - a, 1f / 3f);
+                var c = DrawMath.ToRaylib(text.OutlineColor with { A = 1f }, perCopy);
                 foreach (var d in ring)
                 {
                     DrawSpan(font, parsed, line.Start, line.Count, pos + d * outline, px, spacing, c);
