@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : EngineSystem
         Native = new Jitter2.World
         {
             SubstepCount = 2,
-            SolverIterations = (8, 4),
+            SolverIterations = (4, 2),
             AllowDeactivation = true,
         };
         Filter = new CollisionFilter(this);
@@ -313,11 +313,6 @@ public sealed class PhysicsWorld : EngineSystem
             rt.Pending = true;
             pendingColliders.Add(c);
         }
-    }
-
-    internal void MarkColliderDirty(Collider c)
-    {
-        // Shape data changed: rebuilt in the next sync.
     }
 
     internal void TriggerFlagChanged(Collider c)

@@ -374,7 +374,15 @@ internal sealed class BodySync
             }
 
             rt.ForceWriteBack = false;
-            t.SetPositionAndRotation(native.Position, native.Orientation);
+            if (t.Parent == null)
+            {
+                // One change for a root: the world pose is the local pose.
+                t.SetLocalPositionAndRotation(native.Position, native.Orientation);
+            }
+            else
+            {
+                t.SetPositionAndRotation(native.Position, native.Orientation);
+            }
             Record(body, rt);
             var colliders = rt.Colliders;
             for (int j = 0; j < colliders.Count; j++)

@@ -227,7 +227,7 @@ public abstract class ArticulatedJoint : Joint
         float alongY = SwingLimit(swingZ, angularZLimit);
         float alongZ = SwingLimit(swingY, angularYLimit);
         var cone = rt.Add(world.CreateConstraint<EllipticalConeLimit>(b1, b2));
-        cone.Initialize(x, y, AngularLimit.FromDegree(-alongY, alongY), AngularLimit.FromDegree(-alongZ, alongZ));
+        cone.Initialize(x, y, AngularLimit.FromDegree(0f, alongY), AngularLimit.FromDegree(0f, alongZ));
     }
 
     private static float SwingLimit(ConfigurableJointMotion motion, float limit) => motion switch
