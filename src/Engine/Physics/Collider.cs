@@ -127,7 +127,6 @@ public abstract class Collider : Component
         if (Runtime is { } rt)
         {
             rt.ShapeDirty = true;
-            rt.World.MarkColliderDirty(this);
         }
     }
 

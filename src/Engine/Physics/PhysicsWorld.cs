@@ -315,11 +315,6 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
-    internal void MarkColliderDirty(Collider c)
-    {
-        // Shape data changed: rebuilt in the next sync.
-    }
-
     internal void TriggerFlagChanged(Collider c)
     {
         if (c.Runtime is not { } rt)

@@ -215,4 +215,36 @@ public class QueryTests
         Assert.True(PhysicsApi.Raycast(new Vector3(-5, 0, 0), Vector3.UnitX, out var hit));
         Assert.Equal(3f, hit.Distance, 3);
     }
+
+    [Theory]
+    [InlineData(CapsuleDirection.X, -5f, 0f, 1f, 0f, 4f)]
+    [InlineData(CapsuleDirection.X, 0f, -5f, 0f, 1f, 4.5f)]
+    [InlineData(CapsuleDirection.Y, 0f, -5f, 0f, 1f, 4f)]
+    public void CapsuleLiesAlongItsAxis(CapsuleDirection axis, float ox, float oy, float dx, float dy, float distance)
+    {
+        using var scene = new PhysicsScene(b =>
+        {
+            var capsule = b.Object("Arm").AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.5f;
+            capsule.Height = 2f;
+            capsule.Direction = axis;
+        });
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(ox, oy, 0), new Vector3(dx, dy, 0), out var hit));
+        Assert.Equal(distance, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void MovingABoxCentreMovesItsShape()
+    {
+        BoxCollider box = null!;
+        using var scene = new PhysicsScene(b => box = b.Object("Lid").AddComponent<BoxCollider>());
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _));
+
+        box.Center = new Vector3(0, 3, 0);
+
+        Assert.False(PhysicsApi.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _));
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 3, -5), Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+    }
 }

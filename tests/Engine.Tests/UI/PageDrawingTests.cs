@@ -168,6 +168,8 @@ public class PageDrawingTests
         playImage.Color = Mint;
         playImage.CornerRadius = 90;
         playImage.ShadowOffset = 12;
+        playImage.BorderWidth = 8;
+        playImage.BorderColor = Color.White;
         play.GameObject.AddComponent<Button>();
         var playLabel = UIObjects.Create<Text>("Label", play.Transform);
         playLabel.RectTransform.Stretch();

@@ -92,6 +92,24 @@ internal sealed class TextDrawer
         }
     }
 
+    /// <summary>An overlay label drawn straight away: no wrapping, top-left aligned, in view pixels.</summary>
+    public void DrawImmediate(ParsedText parsed, UIRect rect, float pixels, Core.Color color, int viewHeight, List<TextLine> lines)
+    {
+        var font = fonts.Get(UIFont.Default, pixels);
+        if (font == null || parsed.Count == 0)
+        {
+            return;
+        }
+
+        TextLayout.Lines(parsed, font, 0f, rect.Width, false, lines);
+        float top = viewHeight - rect.YMax;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var pos = new Vector2(MathF.Round(rect.X), MathF.Round(top + li * pixels));
+            DrawRuns(font, parsed, lines[li], pos, pixels, 0f, color, 1f);
+        }
+    }
+
     /// <summary>Forgets layouts of destroyed labels.</summary>
     public void Sweep()
     {
