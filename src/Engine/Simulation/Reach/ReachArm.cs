@@ -55,7 +55,7 @@ public sealed class ReachArm : Component
     public float maxBend = 150f;
 
     /// <summary>How fast the reach point follows the target (1/s); 0 follows at once.</summary>
-    public float followSharpness = 30f;
+    public float followSharpness = 50f;
 
     /// <summary>Turn the hand to the target's rotation instead of keeping its rest angle to the forearm.</summary>
     public bool matchTargetRotation;
