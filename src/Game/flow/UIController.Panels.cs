@@ -1,4 +1,5 @@
 using Handful.Game.Core;
+using Handful.Game.Shop;
 
 namespace Handful.Game.Flow;
 
@@ -8,7 +9,7 @@ public sealed partial class UIController
     /// <summary>Opens the shop in a layout: 0 everything, 1 appearance only, 2 level sets only.</summary>
     public void ShowShop(int shopType)
     {
-        // The shop's own layouts come with the shop; until then the panel opens as it was built.
+        ShopPanel?.GetComponent<ShopUI>()?.InitShopUI(shopType);
         Show(ShopPanel, true);
         Show(StartPanel, false);
         if (currentState == UIState.PlotStartState)

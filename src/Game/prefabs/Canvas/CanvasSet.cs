@@ -2,6 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Shop;
 
 namespace Handful.Game.Prefabs;
 
@@ -40,6 +41,7 @@ public sealed class CanvasSet
     public required Button SkipButton { get; init; }
     public required ConfettiBurst Confetti { get; init; }
     public required CompletePageParts CompleteParts { get; init; }
+    public required ShopParts Shop { get; init; }
 
     /// <summary>The win confetti, for <see cref="MainCamera.Conf"/>.</summary>
     public GameObject Conf => Confetti.GameObject;
@@ -57,6 +59,7 @@ public sealed class CanvasSet
         // Sibling order is drawing order: the in-level hints under the pages, the coins and confetti on top.
         var hud = HudBuilder.Build(root, options.Tip);
         var start = StartPanelBuilder.Build(root);
+        var shop = ShopPanelBuilder.Build(root);
         var settings = SettingsPanelBuilder.Build(root);
         var defeat = DefeatPageBuilder.Build(root);
         var complete = CompletePageBuilder.Build(root, options.Reward);
@@ -73,6 +76,7 @@ public sealed class CanvasSet
         ui.CompletePage = complete.Page.GameObject;
         ui.TipText = hud.Tip.GameObject;
         ui.StartPanel = start.Panel.GameObject;
+        ui.ShopPanel = shop.Shop.GameObject;
         ui.Settings = settings.Panel;
         ui.RedPointImg = start.Badges;
         ui.PlotExitButton = start.PlotExit;
@@ -94,6 +98,7 @@ public sealed class CanvasSet
             SkipButton = hud.Skip,
             Confetti = confetti,
             CompleteParts = complete,
+            Shop = shop,
         };
     }
 
