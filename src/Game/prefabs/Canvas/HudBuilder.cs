@@ -46,8 +46,8 @@ public static class HudBuilder
         var pill = UiKit.Box("CoinCounter", root, new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(40f, -40f), new Color(0.23f, 0.18f, 0.29f, 0.45f), 50f, 0f);
         pill.RaycastTarget = false;
         var icon = UiKit.Coin("Coin", pill.Transform, new Vector2(0f, 0.5f), 92f, new Vector2(4f, 0f));
-        var text = UiKit.Label("Text", pill.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-16f, 0f), "0", 64f, Palette.Sunny, 5f);
-        text.Alignment = TextAnchor.MiddleRight;
+        var text = UiKit.Label("Text", pill.Transform, new Vector2(0f, 0.5f), new Vector2(190f, 90f), new Vector2(104f, 0f), "0", 64f, Palette.Sunny, 5f);
+        text.Alignment = TextAnchor.MiddleLeft;
         var counter = pill.GameObject.AddComponent<RefreshGold>();
         counter.goldText = text;
         return new CoinParts(counter, icon);
@@ -76,6 +76,8 @@ public static class HudBuilder
         slider.MaxValue = 100f;
         slider.FillRect = fill.RectTransform;
         slider.Value = 20f;
+        frame.GameObject.AddComponent<CanvasGroup>();
+        frame.GameObject.AddComponent<ShowWhilePlaying>();
         var bar = frame.GameObject.AddComponent<ProgressBar>();
         bar.slider = slider;
         return bar;
