@@ -78,6 +78,9 @@ public sealed class PhysicsWorld : EngineSystem
     internal readonly List<Rigidbody> Bodies = new();
     internal readonly List<Collider> Colliders = new();
     internal readonly List<Collider> TriggerColliders = new();
+
+    /// <summary>Colliders without a body that code has moved; their hosts are swept each step.</summary>
+    internal readonly List<Collider> MovingStatics = new();
     internal readonly List<Joint> Joints = new();
     internal readonly Dictionary<ulong, Collider> ShapeOwners = new();
     internal readonly LayerCollisionMatrix LayerMatrix = new();
@@ -287,11 +290,7 @@ public sealed class PhysicsWorld : EngineSystem
         rt.InWorld = false;
         Contacts.Forget(c);
         DetachShapes(c, rt);
-        if (rt.StaticHost != null)
-        {
-            Native.Remove(rt.StaticHost);
-            rt.StaticHost = null;
-        }
+        DropStaticHost(c, rt);
 
         if (rt.Body?.Runtime is { } brt)
         {
@@ -353,11 +352,7 @@ public sealed class PhysicsWorld : EngineSystem
         rt.Body = body;
         if (body?.Runtime is { } brt)
         {
-            if (rt.StaticHost != null)
-            {
-                Native.Remove(rt.StaticHost);
-                rt.StaticHost = null;
-            }
+            DropStaticHost(c, rt);
 
             brt.Colliders.Add(c);
             brt.MassDirty = true;
@@ -432,6 +427,22 @@ public sealed class PhysicsWorld : EngineSystem
         }
 
         host.SetActivationState(true);
+    }
+
+    private void DropStaticHost(Collider c, ColliderRuntime rt)
+    {
+        if (rt.StaticHost == null)
+        {
+            return;
+        }
+
+        Native.Remove(rt.StaticHost);
+        rt.StaticHost = null;
+        if (rt.Trail != null)
+        {
+            rt.Trail = null;
+            MovingStatics.Remove(c);
+        }
     }
 
     private void AddShape(JBody host, RigidBodyShape shape, Collider owner)

@@ -241,4 +241,17 @@ public class BodyBehaviourTests
         body.AddTorque(new Vector3(0, 1, 0), ForceMode.Impulse);
         Assert.Equal(6f, body.AngularVelocity.Y, 2);
     }
+
+    [Fact]
+    public void KinematicBodyGivenAVelocityMovesItsTransform()
+    {
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(b => body = PhysicsScene.Box(b, "Cloud", Vector3.Zero, kinematic: true).GetComponent<Rigidbody>()!);
+        scene.RunSteps(1);
+
+        body.Velocity = new Vector3(1, 0, 0);
+        scene.RunSteps(50);
+
+        Assert.InRange(body.Transform.Position.X, 0.98f, 1.02f);
+    }
 }

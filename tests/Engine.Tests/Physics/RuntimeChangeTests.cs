@@ -214,4 +214,36 @@ public class RuntimeChangeTests
 
         protected internal override void OnCollisionStay(Collision collision) => Seen.Add(Time.DeltaTime);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ColliderMovedByCodeIntoASleepingBodyWakesAndPushesIt(bool kinematic)
+    {
+        GameObject pusher = null!;
+        Rigidbody box = null!;
+        using var scene = new PhysicsScene(b =>
+        {
+            PhysicsScene.Floor(b);
+            box = PhysicsScene.Box(b, "Box", new Vector3(0, 0.5f, 0)).GetComponent<Rigidbody>()!;
+            pusher = kinematic
+                ? PhysicsScene.Box(b, "Beam", new Vector3(-3, 0.5f, 0), kinematic: true)
+                : b.Object("Beam");
+            if (!kinematic)
+            {
+                pusher.Transform.Position = new Vector3(-3, 0.5f, 0);
+                pusher.AddComponent<BoxCollider>();
+            }
+        });
+        scene.RunSeconds(3);
+        Assert.True(box.IsSleeping);
+
+        for (int i = 0; i < 60; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.04f, 0, 0);
+            scene.Host.RunFrame();
+        }
+
+        Assert.True(box.Transform.Position.X > 0.3f, $"box at {box.Transform.Position}");
+    }
 }

@@ -166,6 +166,39 @@ public class ReachArmTests
     }
 
     [Fact]
+    public void NoWeightKeepsTheRestPoseAndAnElbowPoleBendsTheArm()
+    {
+        using var host = Build(out var rig);
+        rig.Arm.weight = 0;
+        rig.Handle.Position = ShoulderAt + new Vector3(0.1f, 0.3f, 0.2f);
+        host.RunSeconds(1);
+        Assert.True(Vector3.Distance(rig.Hand.Position, ShoulderAt + new Vector3(0.58f, 0, 0)) < 0.006f);
+
+        rig.Arm.weight = 1;
+        rig.Arm.poleDirection = new Vector3(0, 0, 1);
+        rig.Handle.Position = ShoulderAt + new Vector3(0.35f, 0, 0);
+        host.RunSeconds(1);
+        Assert.True(rig.Arm.forearm!.Position.Z > 0.1f, $"elbow at {rig.Arm.forearm.Position}");
+    }
+
+    [Fact]
+    public void ChestLeansTowardTargetsOutOfReach()
+    {
+        using var host = Build(out var rig);
+        var chest = rig.Arm.shoulder!.Parent!;
+        rig.Arm.chest = chest;
+        rig.Arm.bodyWeight = 1f;
+        rig.Arm.maxLean = 20f;
+        rig.Arm.Calibrate();
+        rig.Handle.Position = ShoulderAt + new Vector3(1.2f, 0, 0);
+        host.RunSeconds(1.5);
+
+        float lean = 2f * MathF.Acos(Math.Clamp(MathF.Abs(chest.Rotation.W), 0, 1)) * 180f / MathF.PI;
+        Assert.InRange(lean, 19f, 20.5f);
+        Assert.True(rig.Arm.upperArm!.Position.X > ShoulderAt.X + 0.05f, "the shoulder should come forward with the lean");
+    }
+
+    [Fact]
     public void KickedHandIsPulledBack()
     {
         using var host = Build(out var rig);

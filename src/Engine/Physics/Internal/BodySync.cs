@@ -37,6 +37,7 @@ internal sealed class BodySync
         }
 
         Record(body, rt);
+        rt.Trail.Reset(native);
         orderDirty = true;
     }
 
@@ -183,12 +184,23 @@ internal sealed class BodySync
         {
             Vector3 position = t.Position;
             Quaternion rotation = t.Rotation;
-            if (Vector3.DistanceSquared(position, host.Position) > PoseEpsilon * PoseEpsilon)
+            bool shift = Vector3.DistanceSquared(position, host.Position) > PoseEpsilon * PoseEpsilon;
+            bool turn = MathF.Abs(Quaternion.Dot(rotation, host.Orientation)) < 1f - PoseEpsilon;
+            if ((shift || turn) && rt.Trail == null)
+            {
+                // A collider that code moves pushes things like a kinematic body would.
+                rt.Trail = new KinematicTrail();
+                rt.Trail.Reset(host);
+                host.MotionType = MotionType.Kinematic;
+                world.MovingStatics.Add(c);
+            }
+
+            if (shift)
             {
                 host.Position = position;
             }
 
-            if (MathF.Abs(Quaternion.Dot(rotation, host.Orientation)) < 1f - PoseEpsilon)
+            if (turn)
             {
                 host.Orientation = rotation;
             }
@@ -209,6 +221,7 @@ internal sealed class BodySync
         var rt = body.Runtime!;
         rt.Native.Position = body.Transform.Position;
         rt.Native.Orientation = body.Transform.Rotation;
+        rt.Trail.Teleported = true;
         Record(body, rt);
     }
 
@@ -265,17 +278,37 @@ internal sealed class BodySync
             rt.PreStepVelocity = native.Velocity;
             rt.PreStepAngularVelocity = native.AngularVelocity;
         }
+
+        var moving = world.MovingStatics;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            if (moving[i].Runtime is { StaticHost: { } host, Trail: { } trail })
+            {
+                trail.Sweep(host, dt);
+            }
+        }
     }
 
     private static void PrepareKinematic(BodyRuntime rt, float dt)
     {
         var native = rt.Native;
+        if (rt.HasMoveTarget || rt.HasRotationTarget)
+        {
+            // A requested move: the transform follows the body after the step.
+            rt.ForceWriteBack = true;
+            rt.Trail.Swept = true;
+        }
+        else
+        {
+            // Moved by its transform: the transform is already where it should be.
+            rt.Trail.Sweep(native, dt);
+        }
+
         if (rt.HasMoveTarget)
         {
             rt.HasMoveTarget = false;
             Vector3 from = native.Position;
             native.Velocity = (rt.MoveTarget - from) / dt;
-            rt.SweptThisStep = true;
         }
 
         if (rt.HasRotationTarget)
@@ -284,7 +317,6 @@ internal sealed class BodySync
             Quaternion from = native.Orientation;
             var delta = Quaternion.Normalize(rt.RotationTarget * Quaternion.Inverse(from));
             native.AngularVelocity = RotationMath.ToRotationVector(delta) / dt;
-            rt.SweptThisStep = true;
         }
 
         rt.Force = rt.Torque = rt.Acceleration = rt.AngularAcceleration = Vector3.Zero;
@@ -341,12 +373,25 @@ internal sealed class BodySync
         for (int i = 0; i < bodies.Count; i++)
         {
             var rt = bodies[i].Runtime!;
-            if (rt.SweptThisStep)
+            if (bodies[i].IsKinematic)
             {
-                rt.SweptThisStep = false;
-                rt.Native.Velocity = JVector.Zero;
-                rt.Native.AngularVelocity = JVector.Zero;
-                rt.ForceWriteBack = true;
+                // A kinematic body given a velocity by code moves itself; its transform follows.
+                var native = rt.Native;
+                if (!rt.Trail.Swept && (((Vector3)native.Velocity).LengthSquared() > 0f || ((Vector3)native.AngularVelocity).LengthSquared() > 0f))
+                {
+                    rt.ForceWriteBack = true;
+                }
+
+                rt.Trail.End(native);
+            }
+        }
+
+        var moving = world.MovingStatics;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            if (moving[i].Runtime is { StaticHost: { } host, Trail: { } trail })
+            {
+                trail.End(host);
             }
         }
 

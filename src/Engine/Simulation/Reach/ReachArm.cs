@@ -100,10 +100,11 @@ public sealed class ReachArm : Component
             handBody.UseGravity = false;
         }
 
-        // A body steered by physics must not ride on bones that code moves.
-        if (handBody != null && hand.IsChildOf(upperArm))
+        // A body steered by physics must not ride on bones (or a chest) that this arm moves.
+        if (handBody != null && (hand.IsChildOf(upperArm) || (chest != null && hand.IsChildOf(chest))))
         {
-            hand.SetParent(Transform, true);
+            var still = chest != null && Transform.IsChildOf(chest) ? chest.Parent : Transform;
+            hand.SetParent(still, true);
         }
 
         var s = upperArm.Position;
