@@ -73,7 +73,8 @@ public abstract class Collider : Component
         {
             if (Runtime is { } rt)
             {
-                rt.World.EnsureSynced();
+                // Only what was added or removed since the last step; callbacks read this a lot.
+                rt.World.ResolvePendingOutsideStep();
                 return Runtime?.Body;
             }
 

@@ -168,13 +168,22 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Brings the world up to date with the scene before a query outside the step.</summary>
     internal void EnsureSynced()
     {
-        if (stepping)
+        // Inside the step only the callbacks at its end may look; the solver is done by then.
+        if (stepping && !Dispatching)
         {
             return;
         }
 
         ResolvePending();
         Sync.SyncTransforms();
+    }
+
+    internal void ResolvePendingOutsideStep()
+    {
+        if (!stepping || Dispatching)
+        {
+            ResolvePending();
+        }
     }
 
     internal void ResolvePending()
