@@ -138,6 +138,9 @@ public abstract class Collider : Component
     /// </summary>
     internal abstract void BuildShapes(List<RigidBodyShape> shapes, in ShapePlacement placement);
 
+    /// <summary>Whether a kept shape changed in the last build (so its bounds need refreshing).</summary>
+    internal virtual bool ShapeChangedAt(int index) => true;
+
     /// <summary>True when data the collider reads (a mesh) changed since the shapes were built.</summary>
     internal virtual bool ContentChanged() => false;
 

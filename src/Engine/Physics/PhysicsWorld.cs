@@ -391,6 +391,8 @@ public sealed class PhysicsWorld : EngineSystem
             return;
         }
 
+        // A collider only moving inside its body (an animated child) keeps the body's mass as is.
+        bool reshaped = rt.ShapeDirty || !rt.Built || rt.Placement.Scale != placement.Scale || c.ContentChanged();
         rt.Placement = placement;
         rt.ShapeDirty = false;
         rt.Built = true;
@@ -398,15 +400,20 @@ public sealed class PhysicsWorld : EngineSystem
 
         var attached = rt.Attached;
         var shapes = rt.Shapes;
+        reshaped |= attached.Count != shapes.Count;
         int same = Math.Min(attached.Count, shapes.Count);
         for (int i = 0; i < same; i++)
         {
             if (ReferenceEquals(attached[i], shapes[i]))
             {
-                Native.DynamicTree.Update(shapes[i]);
+                if (c.ShapeChangedAt(i))
+                {
+                    Native.DynamicTree.Update(shapes[i]);
+                }
             }
             else
             {
+                reshaped = true;
                 RemoveShape(host, attached[i]);
                 AddShape(host, shapes[i], c);
             }
@@ -426,8 +433,11 @@ public sealed class PhysicsWorld : EngineSystem
         attached.AddRange(shapes);
         if (rt.Body?.Runtime is { } brt)
         {
-            brt.MassDirty = true;
-            massDirty = true;
+            if (reshaped)
+            {
+                brt.MassDirty = true;
+                massDirty = true;
+            }
         }
         else
         {
