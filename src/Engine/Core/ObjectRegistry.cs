@@ -305,8 +305,8 @@ public sealed class ObjectRegistry
         {
             var c = pendingStarts[i];
             c.QueuedForStart = false;
-            // An object told to go before its first frame (a duplicate manager at creation) never acts.
-            if (c.IsDestroyed || c.Started || !c.LiveEnabled || c.GameObject.IsDestroying)
+            // Told to go before its first frame (a duplicate manager at creation), it never acts.
+            if (c.IsDestroyed || c.Started || !c.LiveEnabled || c.Destroying || c.GameObject.IsDestroying)
             {
                 continue;
             }
@@ -371,6 +371,10 @@ public sealed class ObjectRegistry
             }
 
             go.IsDestroying = true;
+        }
+        else if (target is Component c)
+        {
+            c.Destroying = true;
         }
 
         pendingDestroys.Add(target);

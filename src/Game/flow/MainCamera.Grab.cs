@@ -1,5 +1,6 @@
 using Handful.Engine.Core;
 using Handful.Engine.Input;
+using Handful.Engine.Physics;
 using Handful.Game.Levels.Kit;
 
 namespace Handful.Game.Flow;
@@ -11,6 +12,7 @@ public sealed partial class MainCamera
 
     [NotCopied] public MoveIK? _moveIK;
     public Ray ray;
+    public RaycastHit hit;
 
     public void MoveRaycast()
     {
@@ -21,11 +23,14 @@ public sealed partial class MainCamera
         }
 
         ray = view.ScreenPointToRay(Pointer.Position);
-        var handle = GrabRay.Cast(ray, GrabRayLength, Layers.Mask(GameLayers.MoveIKName));
-        if (handle?.GetComponent<MoveIK>() is { } moveIK)
+        if (Physics.Raycast(ray, out var found, GrabRayLength, Layers.Mask(GameLayers.MoveIKName)))
         {
-            _moveIK = moveIK;
-            _moveIK.isCatch = true;
+            hit = found;
+            _moveIK = found.GameObject?.GetComponent<MoveIK>();
+            if (_moveIK != null)
+            {
+                _moveIK.isCatch = true;
+            }
         }
     }
 }

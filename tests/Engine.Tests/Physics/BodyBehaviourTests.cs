@@ -218,4 +218,40 @@ public class BodyBehaviourTests
         Assert.False(body.IsSleeping);
         Assert.True(body.Velocity.Y > 0f);
     }
+
+    [Fact]
+    public void RelativeForceAndAngularImpulseUseTheBodysAxesAndInertia()
+    {
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(b =>
+        {
+            var go = PhysicsScene.Box(b, "Gun", new Vector3(0, 10, 0));
+            go.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+            body = go.GetComponent<Rigidbody>()!;
+            body.UseGravity = false;
+            body.AngularDrag = 0f;
+        });
+        scene.RunSteps(1);
+
+        // Local forward (+Z) turned a quarter about Y points along world +X.
+        body.AddRelativeForce(new Vector3(0, 0, 2), ForceMode.VelocityChange);
+        Assert.True(Vector3.Distance(body.Velocity, new Vector3(2, 0, 0)) < 1e-3f, $"velocity {body.Velocity}");
+
+        // A unit cube of mass 1 has inertia 1/6 about each axis.
+        body.AddTorque(new Vector3(0, 1, 0), ForceMode.Impulse);
+        Assert.Equal(6f, body.AngularVelocity.Y, 2);
+    }
+
+    [Fact]
+    public void KinematicBodyGivenAVelocityMovesItsTransform()
+    {
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(b => body = PhysicsScene.Box(b, "Cloud", Vector3.Zero, kinematic: true).GetComponent<Rigidbody>()!);
+        scene.RunSteps(1);
+
+        body.Velocity = new Vector3(1, 0, 0);
+        scene.RunSteps(50);
+
+        Assert.InRange(body.Transform.Position.X, 0.98f, 1.02f);
+    }
 }

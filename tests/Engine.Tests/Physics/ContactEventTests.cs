@@ -23,6 +23,7 @@ public class ContactEventTests
         "layer matrix off",
         "ignored pair",
         "kinematic trigger over dynamic ball",
+        "dynamic bullet moved by position writes into kinematic part",
     };
 
     [Theory]
@@ -116,6 +117,17 @@ public class ContactEventTests
                         s.RunSeconds(2);
                     };
                     expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
+                    break;
+                }
+
+                case "dynamic bullet moved by position writes into kinematic part":
+                {
+                    Log(PhysicsScene.Box(b, "Head", Vector3.Zero, kinematic: true));
+                    var bullet = PhysicsScene.Ball(b, "Bullet", new Vector3(-3, 0, 0), 0.1f);
+                    bullet.GetComponent<Rigidbody>()!.UseGravity = false;
+                    Log(bullet);
+                    during = s => Sweep(s, bullet, -3, 0);
+                    expected = new[] { "Bullet>CollisionEnter:Head", "Head>CollisionEnter:Bullet" };
                     break;
                 }
 
@@ -299,5 +311,27 @@ public class ContactEventTests
 
         protected internal override void OnTriggerEnter(Collider other) =>
             Seen.Add((other.GameObject.Name, other.Transform.Parent?.Name, other.AttachedRigidbody?.GameObject.Name));
+    }
+
+    [Fact]
+    public void RestingContactKeepsReportingStayWhileTheBodySleeps()
+    {
+        ContactLog log = null!;
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(b =>
+        {
+            PhysicsScene.Floor(b);
+            var box = PhysicsScene.Box(b, "Kibble", new Vector3(0, 0.5f, 0));
+            body = box.GetComponent<Rigidbody>()!;
+            log = box.AddComponent<ContactLog>();
+        });
+        scene.RunSeconds(3);
+        Assert.True(body.IsSleeping);
+        int before = log.Count("CollisionStay:Floor");
+
+        scene.RunSteps(10);
+
+        Assert.Equal(before + 10, log.Count("CollisionStay:Floor"));
+        Assert.DoesNotContain("CollisionExit:Floor", log.Calls);
     }
 }

@@ -202,8 +202,10 @@ public class JointTests
         Assert.True(angle < 0.05f, $"off target by {angle} rad");
     }
 
-    [Fact]
-    public void KinematicHandleDragsADrivenHandAlong()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void KinematicHandleDragsADrivenHandAlong(bool sweptMoves)
     {
         GameObject handle = null!, hand = null!;
         using var scene = new PhysicsScene(b =>
@@ -222,7 +224,16 @@ public class JointTests
 
         for (int i = 1; i <= 50; i++)
         {
-            handleBody.MovePosition(new Vector3(i * 0.04f, 2, 0));
+            var to = new Vector3(i * 0.04f, 2, 0);
+            if (sweptMoves)
+            {
+                handleBody.MovePosition(to);
+            }
+            else
+            {
+                handle.Transform.Position = to;
+            }
+
             scene.RunSteps(1);
         }
 

@@ -155,6 +155,34 @@ public class QueryTests
     }
 
     [Fact]
+    public void ReplacingPartOfAMeshMovesOnlyThatPart()
+    {
+        var mesh = new Mesh("Wall");
+        var vertices = new[]
+        {
+            new Vector3(-3, -1, 2), new Vector3(-3, 1, 2), new Vector3(-1, 1, 2),
+            new Vector3(1, -1, 2), new Vector3(1, 1, 2), new Vector3(3, 1, 2),
+        };
+        var indices = new[] { 0, 1, 2, 3, 4, 5 };
+        mesh.SetData(vertices, 6, indices, 6);
+        using var scene = new PhysicsScene(b => b.Object("IceCream").AddComponent<MeshCollider>().Mesh = mesh);
+        scene.RunSteps(1);
+
+        for (int i = 3; i < 6; i++)
+        {
+            vertices[i].Z = 4;
+        }
+
+        mesh.SetData(vertices, 6, indices, 6);
+        scene.RunSteps(1);
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(-2.5f, 0.5f, 0), Vector3.UnitZ, out var kept));
+        Assert.Equal(2f, kept.Distance, 3);
+        Assert.True(PhysicsApi.Raycast(new Vector3(1.5f, 0.5f, 0), Vector3.UnitZ, out var moved));
+        Assert.Equal(4f, moved.Distance, 3);
+    }
+
+    [Fact]
     public void ConvexMeshHoldsUpABall()
     {
         GameObject ball = null!;
@@ -214,5 +242,37 @@ public class QueryTests
 
         Assert.True(PhysicsApi.Raycast(new Vector3(-5, 0, 0), Vector3.UnitX, out var hit));
         Assert.Equal(3f, hit.Distance, 3);
+    }
+
+    [Theory]
+    [InlineData(CapsuleDirection.X, -5f, 0f, 1f, 0f, 4f)]
+    [InlineData(CapsuleDirection.X, 0f, -5f, 0f, 1f, 4.5f)]
+    [InlineData(CapsuleDirection.Y, 0f, -5f, 0f, 1f, 4f)]
+    public void CapsuleLiesAlongItsAxis(CapsuleDirection axis, float ox, float oy, float dx, float dy, float distance)
+    {
+        using var scene = new PhysicsScene(b =>
+        {
+            var capsule = b.Object("Arm").AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.5f;
+            capsule.Height = 2f;
+            capsule.Direction = axis;
+        });
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(ox, oy, 0), new Vector3(dx, dy, 0), out var hit));
+        Assert.Equal(distance, hit.Distance, 2);
+    }
+
+    [Fact]
+    public void MovingABoxCentreMovesItsShape()
+    {
+        BoxCollider box = null!;
+        using var scene = new PhysicsScene(b => box = b.Object("Lid").AddComponent<BoxCollider>());
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _));
+
+        box.Center = new Vector3(0, 3, 0);
+
+        Assert.False(PhysicsApi.Raycast(new Vector3(0, 0, -5), Vector3.UnitZ, out _));
+        Assert.True(PhysicsApi.Raycast(new Vector3(0, 3, -5), Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
     }
 }

@@ -82,3 +82,46 @@ public class MeshSlicerTests
         Assert.All(pieces, p => Assert.True(p.Offset.Length() < 0.5f));
     }
 }
+
+public class PrimitiveSliceTests
+{
+    public static TheoryData<string> Closed => new() { "Box", "RoundedBox", "Sphere", "Capsule", "Cylinder", "Cone" };
+
+    private static Handful.Engine.Rendering.Mesh Make(string kind) => kind switch
+    {
+        "Box" => Handful.Engine.Rendering.Primitives.Box(),
+        "RoundedBox" => Handful.Engine.Rendering.Primitives.RoundedBox(Vector3.One, 0.2f),
+        "Sphere" => Handful.Engine.Rendering.Primitives.Sphere(),
+        "Capsule" => Handful.Engine.Rendering.Primitives.Capsule(),
+        "Cylinder" => Handful.Engine.Rendering.Primitives.Cylinder(),
+        _ => Handful.Engine.Rendering.Primitives.Cone(),
+    };
+
+    /// <summary>The game's props are built from the primitive library, so its meshes must cut cleanly.</summary>
+    [Theory]
+    [MemberData(nameof(Closed))]
+    public void PrimitivesCutIntoClosedHalves(string kind)
+    {
+        var mesh = Make(kind);
+        Assert.True(MeshMeasure.IsClosed(mesh), $"{kind} itself is not closed");
+        var slice = MeshSlicer.Slice(mesh, new Vector3(0.05f, 0.1f, 0.02f), Vector3.Normalize(new Vector3(0.4f, 1f, 0.3f)))!;
+        Assert.True(MeshMeasure.IsClosed(slice.Upper), "upper");
+        Assert.True(MeshMeasure.IsClosed(slice.Lower), "lower");
+        float whole = MeshMeasure.Volume(mesh);
+        Assert.InRange(MeshMeasure.Volume(slice.Upper) + MeshMeasure.Volume(slice.Lower), whole * 0.99f, whole * 1.01f);
+    }
+
+    [Theory]
+    [InlineData("Cylinder")]
+    [InlineData("Sphere")]
+    public void PrimitivesFractureIntoClosedPieces(string kind)
+    {
+        var mesh = Make(kind);
+        var pieces = MeshFracture.Split(mesh, 8, seed: 3);
+
+        Assert.Equal(8, pieces.Count);
+        Assert.All(pieces, p => Assert.True(MeshMeasure.IsClosed(p.Mesh)));
+        float whole = MeshMeasure.Volume(mesh);
+        Assert.InRange(pieces.Sum(p => MeshMeasure.Volume(p.Mesh)), whole * 0.98f, whole * 1.02f);
+    }
+}

@@ -122,4 +122,37 @@ public class RopeComponentTests
         Assert.True(points[n / 2 + 1].Y < points[n / 2].Y - 0.5f);
         Assert.Equal(n, s.Rope.ElementCount);
     }
+
+    [Fact]
+    public void LoadPullsAFreeHolderDownThroughTheRope()
+    {
+        Rigidbody holder = null!, load = null!;
+        using var host = SimHost.Start(b =>
+        {
+            var solver = b.Object("RopeSolver").AddComponent<RopeSolver>();
+            var top = b.Object("RopeHolder");
+            top.Transform.Position = new Vector3(0, 3, 0);
+            top.AddComponent<SphereCollider>().Radius = 0.1f;
+            holder = top.AddComponent<Rigidbody>();
+            holder.UseGravity = false;
+            holder.Mass = 1f;
+            var bottom = b.Object("Hand");
+            bottom.Transform.Position = new Vector3(0.5f, 1.5f, 0);
+            bottom.AddComponent<SphereCollider>().Radius = 0.1f;
+            load = bottom.AddComponent<Rigidbody>();
+            load.Mass = 3f;
+            var rope = b.Object("Rope", solver.Transform).AddComponent<Rope>();
+            rope.startBody = holder;
+            rope.pinEnd = true;
+            rope.endBody = load;
+        });
+        float length = MathF.Sqrt(0.25f + 2.25f);
+        host.RunSeconds(1.5);
+
+        // The holder feels the load: it is dragged down and toward it, and the rope never stretches.
+        Assert.True(holder.Position.Y < 2.8f, $"holder at {holder.Position}");
+        Assert.True(holder.Position.X > 0.01f);
+        Assert.True(Vector3.Distance(holder.Position, load.Position) < length * 1.01f);
+        Assert.True(load.Velocity.Y < -1f, "the pair falls together");
+    }
 }

@@ -39,7 +39,9 @@ internal sealed class BodyRuntime
     public Vector3 MoveTarget;
     public bool HasRotationTarget;
     public Quaternion RotationTarget = Quaternion.Identity;
-    public bool SweptThisStep;
+
+    /// <summary>Kinematic moves: the pose the last step ended in, and this step's sweep.</summary>
+    public readonly KinematicTrail Trail = new();
 
     /// <summary>Velocities at the start of the last step, before the solver resolved its contacts.</summary>
     public Vector3 PreStepVelocity;

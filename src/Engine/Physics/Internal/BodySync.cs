@@ -37,6 +37,7 @@ internal sealed class BodySync
         }
 
         Record(body, rt);
+        rt.Trail.Reset(native);
         orderDirty = true;
     }
 
@@ -183,12 +184,23 @@ internal sealed class BodySync
         {
             Vector3 position = t.Position;
             Quaternion rotation = t.Rotation;
-            if (Vector3.DistanceSquared(position, host.Position) > PoseEpsilon * PoseEpsilon)
+            bool shift = Vector3.DistanceSquared(position, host.Position) > PoseEpsilon * PoseEpsilon;
+            bool turn = MathF.Abs(Quaternion.Dot(rotation, host.Orientation)) < 1f - PoseEpsilon;
+            if ((shift || turn) && rt.Trail == null)
+            {
+                // A collider that code moves pushes things like a kinematic body would.
+                rt.Trail = new KinematicTrail();
+                rt.Trail.Reset(host);
+                host.MotionType = MotionType.Kinematic;
+                world.MovingStatics.Add(c);
+            }
+
+            if (shift)
             {
                 host.Position = position;
             }
 
-            if (MathF.Abs(Quaternion.Dot(rotation, host.Orientation)) < 1f - PoseEpsilon)
+            if (turn)
             {
                 host.Orientation = rotation;
             }
@@ -209,130 +221,9 @@ internal sealed class BodySync
         var rt = body.Runtime!;
         rt.Native.Position = body.Transform.Position;
         rt.Native.Orientation = body.Transform.Rotation;
+        rt.Trail.Teleported = true;
         Record(body, rt);
     }
-
-    public void ChangeVelocity(BodyRuntime rt, Vector3 delta)
-    {
-        if (delta == Vector3.Zero)
-        {
-            return;
-        }
-
-        Vector3 v = rt.Native.Velocity;
-        rt.Native.Velocity = v + delta;
-        rt.Native.SetActivationState(true);
-    }
-
-    public void ChangeAngularVelocity(BodyRuntime rt, Vector3 delta)
-    {
-        if (delta == Vector3.Zero)
-        {
-            return;
-        }
-
-        Vector3 w = rt.Native.AngularVelocity;
-        rt.Native.AngularVelocity = w + delta;
-        rt.Native.SetActivationState(true);
-    }
-
-    /// <summary>Turns a torque-like vector into the angular velocity change it causes.</summary>
-    public Vector3 InverseInertia(BodyRuntime rt, Vector3 torque)
-    {
-        ref var data = ref rt.Native.Data;
-        JVector v = torque;
-        return JVector.Transform(v, data.InverseInertiaWorld);
-    }
-
-    /// <summary>Drag, queued forces, swept moves, and the velocities the contact reports will quote.</summary>
-    public void PrepareStep(float dt)
-    {
-        var bodies = world.Bodies;
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var body = bodies[i];
-            var rt = body.Runtime!;
-            var native = rt.Native;
-            if (body.IsKinematic)
-            {
-                PrepareKinematic(rt, dt);
-            }
-            else
-            {
-                PrepareDynamic(body, rt, dt);
-            }
-
-            rt.PreStepVelocity = native.Velocity;
-            rt.PreStepAngularVelocity = native.AngularVelocity;
-        }
-    }
-
-    private static void PrepareKinematic(BodyRuntime rt, float dt)
-    {
-        var native = rt.Native;
-        if (rt.HasMoveTarget)
-        {
-            rt.HasMoveTarget = false;
-            Vector3 from = native.Position;
-            native.Velocity = (rt.MoveTarget - from) / dt;
-            rt.SweptThisStep = true;
-        }
-
-        if (rt.HasRotationTarget)
-        {
-            rt.HasRotationTarget = false;
-            Quaternion from = native.Orientation;
-            var delta = Quaternion.Normalize(rt.RotationTarget * Quaternion.Inverse(from));
-            native.AngularVelocity = RotationMath.ToRotationVector(delta) / dt;
-            rt.SweptThisStep = true;
-        }
-
-        rt.Force = rt.Torque = rt.Acceleration = rt.AngularAcceleration = Vector3.Zero;
-    }
-
-    private void PrepareDynamic(Rigidbody body, BodyRuntime rt, float dt)
-    {
-        var native = rt.Native;
-        if (rt.HasMoveTarget)
-        {
-            rt.HasMoveTarget = false;
-            native.Position = rt.MoveTarget;
-            body.Transform.Position = rt.MoveTarget;
-            Record(body, rt);
-        }
-
-        if (rt.HasRotationTarget)
-        {
-            rt.HasRotationTarget = false;
-            native.Orientation = rt.RotationTarget;
-            body.Transform.Rotation = rt.RotationTarget;
-            Record(body, rt);
-        }
-
-        if (rt.Force != Vector3.Zero || rt.Acceleration != Vector3.Zero)
-        {
-            ChangeVelocity(rt, (rt.Force / body.Mass + rt.Acceleration) * dt);
-            rt.Force = rt.Acceleration = Vector3.Zero;
-        }
-
-        if (rt.Torque != Vector3.Zero || rt.AngularAcceleration != Vector3.Zero)
-        {
-            ChangeAngularVelocity(rt, InverseInertia(rt, rt.Torque) * dt + rt.AngularAcceleration * dt);
-            rt.Torque = rt.AngularAcceleration = Vector3.Zero;
-        }
-
-        native.Damping = (DampingFactor(body.Drag, dt), DampingFactor(body.AngularDrag, dt));
-
-        // Swept collision costs; turn it on only for bodies that would cross their own size in a step.
-        float travel = ((Vector3)native.Velocity).Length() * dt;
-        bool sweep = body.ContinuousCollision || travel > rt.MinExtent * 0.5f;
-        if (native.EnableCcd != sweep)
-        {
-            native.EnableCcd = sweep;
-        }
-    }
-
-    private static float DampingFactor(float drag, float dt) => drag <= 0f ? 0f : Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
 
     /// <summary>Ends swept moves, then writes poses back, parents first.</summary>
     public void FinishStep()
@@ -341,12 +232,25 @@ internal sealed class BodySync
         for (int i = 0; i < bodies.Count; i++)
         {
             var rt = bodies[i].Runtime!;
-            if (rt.SweptThisStep)
+            if (bodies[i].IsKinematic)
             {
-                rt.SweptThisStep = false;
-                rt.Native.Velocity = JVector.Zero;
-                rt.Native.AngularVelocity = JVector.Zero;
-                rt.ForceWriteBack = true;
+                // A kinematic body given a velocity by code moves itself; its transform follows.
+                var native = rt.Native;
+                if (!rt.Trail.Swept && (((Vector3)native.Velocity).LengthSquared() > 0f || ((Vector3)native.AngularVelocity).LengthSquared() > 0f))
+                {
+                    rt.ForceWriteBack = true;
+                }
+
+                rt.Trail.End(native);
+            }
+        }
+
+        var moving = world.MovingStatics;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            if (moving[i].Runtime is { StaticHost: { } host, Trail: { } trail })
+            {
+                trail.End(host);
             }
         }
 
@@ -395,7 +299,7 @@ internal sealed class BodySync
         }
     }
 
-    private static void Record(Rigidbody body, BodyRuntime rt)
+    internal static void Record(Rigidbody body, BodyRuntime rt)
     {
         var t = body.Transform;
         rt.SyncedVersion = t.Version;
@@ -412,67 +316,5 @@ internal sealed class BodySync
         }
 
         return d;
-    }
-
-    /// <summary>Mass, inertia, friction and the sweep threshold from the body's colliders.</summary>
-    public void UpdateMass(Rigidbody body, BodyRuntime rt)
-    {
-        rt.MassDirty = false;
-        var native = rt.Native;
-        JSymmetricMatrix inertia = default;
-        float volume = 0f;
-        float friction = 0f, restitution = 0f;
-        float minExtent = float.MaxValue;
-        foreach (var c in rt.Colliders)
-        {
-            friction = Math.Max(friction, c.Friction);
-            restitution = Math.Max(restitution, c.Bounciness);
-            if (c.Runtime is not { } crt)
-            {
-                continue;
-            }
-
-            foreach (var s in crt.Attached)
-            {
-                var box = s.WorldBoundingBox;
-                Vector3 size = box.Max - box.Min;
-                minExtent = Math.Min(minExtent, Math.Min(size.X, Math.Min(size.Y, size.Z)));
-                if (!c.HasVolume)
-                {
-                    continue;
-                }
-
-                s.CalculateMassInertia(out var si, out _, out float sm);
-                if (sm > 0f && float.IsFinite(sm))
-                {
-                    inertia = JSymmetricMatrix.Add(inertia, si);
-                    volume += sm;
-                }
-            }
-        }
-
-        rt.MinExtent = minExtent == float.MaxValue ? 1f : Math.Max(minExtent, 1e-3f);
-        if (rt.Colliders.Count > 0)
-        {
-            native.Friction = friction;
-            native.Restitution = restitution;
-        }
-
-        float mass = body.Mass;
-        if (volume > 1e-9f)
-        {
-            var scaled = JSymmetricMatrix.Multiply(inertia, mass / volume);
-            if (JSymmetricMatrix.Inverse(scaled, out _))
-            {
-                native.SetMassInertia(scaled, mass, false);
-                return;
-            }
-        }
-
-        // No volume to go by (no colliders, or only triangles): treat it as a small ball.
-        float r = rt.MinExtent * 0.5f;
-        float moment = Math.Max(0.4f * mass * r * r, 1e-6f);
-        var ball = JSymmetricMatrix.CreateScale(moment, moment, moment);
-        native.SetMassInertia(ball, mass, false);
     }
 }

@@ -18,6 +18,9 @@ internal sealed class ColliderRuntime
     /// <summary>Its own static host while it belongs to no body.</summary>
     public JBody? StaticHost;
 
+    /// <summary>Set once code moves a static collider: its host turns kinematic and is swept like a kinematic body.</summary>
+    public KinematicTrail? Trail;
+
     public readonly List<RigidBodyShape> Shapes = new();
 
     /// <summary>Shapes as attached to the host, to see what a rebuild changed.</summary>

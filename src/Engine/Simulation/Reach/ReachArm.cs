@@ -55,7 +55,7 @@ public sealed class ReachArm : Component
     public float maxBend = 150f;
 
     /// <summary>How fast the reach point follows the target (1/s); 0 follows at once.</summary>
-    public float followSharpness = 30f;
+    public float followSharpness = 50f;
 
     /// <summary>Turn the hand to the target's rotation instead of keeping its rest angle to the forearm.</summary>
     public bool matchTargetRotation;
@@ -100,10 +100,16 @@ public sealed class ReachArm : Component
             handBody.UseGravity = false;
         }
 
-        // A body steered by physics must not ride on bones that code moves.
-        if (handBody != null && hand.IsChildOf(upperArm))
+        // A body steered by physics must not ride on bones (or a chest) that this arm moves.
+        if (handBody != null && (hand.IsChildOf(upperArm) || (chest != null && hand.IsChildOf(chest))))
         {
-            hand.SetParent(Transform, true);
+            Transform? still = Transform.IsChildOf(upperArm) ? upperArm.Parent : Transform;
+            if (chest != null && still != null && still.IsChildOf(chest))
+            {
+                still = chest.Parent;
+            }
+
+            hand.SetParent(still, true);
         }
 
         var s = upperArm.Position;

@@ -17,6 +17,7 @@ public sealed class CharacterSlicer : Component, ISimulationStep
     [NotCopied] private readonly List<Knife> knives = new();
     [NotCopied] private List<MeshRenderer>? limbRenderers;
     [NotCopied] private List<Collider>? limbColliders;
+    [NotCopied] private bool searched;
 
     /// <summary>The limb to lose; found by <see cref="limbName"/> among the children when empty.</summary>
     public Transform? limb;
@@ -65,7 +66,17 @@ public sealed class CharacterSlicer : Component, ISimulationStep
         }
     }
 
-    private Transform? Limb() => limb ??= Transform.FindDeep(limbName);
+    private Transform? Limb()
+    {
+        // Looked up once: a character without the limb should not search its tree every step.
+        if (limb == null && !searched)
+        {
+            searched = true;
+            limb = Transform.FindDeep(limbName);
+        }
+
+        return limb;
+    }
 
     private Bounds? LimbBounds(Transform l)
     {

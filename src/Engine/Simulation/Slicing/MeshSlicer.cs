@@ -57,13 +57,23 @@ public static class MeshSlicer
             normals = source.NormalSpan.Length == positions.Length ? source.NormalSpan.ToArray() : Array.Empty<Vector3>();
             uvs = source.UvSpan.Length == positions.Length ? source.UvSpan.ToArray() : Array.Empty<Vector2>();
             colors = source.ColorSpan.Length == positions.Length ? source.ColorSpan.ToArray() : Array.Empty<Color>();
+            weld = MeshMeasure.WeldIds(positions);
+
+            // Every copy of a welded vertex takes its group's first position, so all faces around
+            // it agree on its side of the plane and on the cut points next to it.
+            var first = new int[positions.Length];
+            Array.Fill(first, -1);
             distance = new float[positions.Length];
             for (int i = 0; i < positions.Length; i++)
             {
+                if (first[weld[i]] < 0)
+                {
+                    first[weld[i]] = i;
+                }
+
+                positions[i] = positions[first[weld[i]]];
                 distance[i] = Plane.DotCoordinate(plane, positions[i]);
             }
-
-            weld = MeshMeasure.WeldIds(positions);
             upperOf = new int[positions.Length];
             lowerOf = new int[positions.Length];
             Array.Fill(upperOf, -1);

@@ -37,9 +37,11 @@ public static class DefeatPageBuilder
         head.RaycastTarget = false;
         UiKit.Disc("EyeLeft", head.Transform, new Vector2(0.5f), 46f, new Vector2(-60f, 30f), Palette.Ink).RaycastTarget = false;
         UiKit.Disc("EyeRight", head.Transform, new Vector2(0.5f), 46f, new Vector2(60f, 30f), Palette.Ink).RaycastTarget = false;
-        UiKit.Box("BrowLeft", head.Transform, new Vector2(0.5f), new Vector2(70f, 14f), new Vector2(-62f, 82f), Palette.Ink, 7f, 0f).RaycastTarget = false;
-        UiKit.Box("BrowRight", head.Transform, new Vector2(0.5f), new Vector2(70f, 14f), new Vector2(62f, 82f), Palette.Ink, 7f, 0f).RaycastTarget = false;
-        UiKit.Box("Mouth", head.Transform, new Vector2(0.5f), new Vector2(110f, 22f), new Vector2(0f, -70f), Palette.Ink, 11f, 0f).RaycastTarget = false;
+        UiKit.Box("BrowLeft", head.Transform, new Vector2(0.5f), new Vector2(64f, 14f), new Vector2(-66f, 78f), Palette.Ink, 7f, 0f).RaycastTarget = false;
+        UiKit.Box("BrowRight", head.Transform, new Vector2(0.5f), new Vector2(64f, 14f), new Vector2(66f, 78f), Palette.Ink, 7f, 0f).RaycastTarget = false;
+        // A dark disc with the face colour over its lower part leaves a thin upper arc: a frown.
+        UiKit.Disc("Mouth", head.Transform, new Vector2(0.5f), 100f, new Vector2(0f, -62f), Palette.Ink).RaycastTarget = false;
+        UiKit.Disc("MouthCover", head.Transform, new Vector2(0.5f), 108f, new Vector2(0f, -80f), Palette.Sunny).RaycastTarget = false;
         UiKit.Disc("Tear", head.Transform, new Vector2(0.5f), 30f, new Vector2(78f, -14f), Palette.Sky).RaycastTarget = false;
     }
 }

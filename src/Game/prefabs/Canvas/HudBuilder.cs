@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Services;
 
 namespace Handful.Game.Prefabs;
 
@@ -24,15 +25,16 @@ public static class HudBuilder
 
         var progress = BuildProgressBar(root);
 
-        var tipText = UiKit.Label("TipText", root, TopCentre, new Vector2(960f, 120f), new Vector2(0f, -330f), tip, 72f);
+        var tipText = UiKit.Label("TipText", root, TopCentre, new Vector2(960f, 120f), new Vector2(0f, -330f), tip, 80f);
+        tipText.GameObject.AddComponent<TipText>();
         tipText.GameObject.SetActive(false);
         tipText.GameObject.AddComponent<PopIn>().from = 0.8f;
 
-        var retry = UiKit.Button("RetryButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -150f), Palette.Sky, Palette.SkyDark, "RETRY", 56f);
+        var retry = UiKit.Button("RetryButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -40f), Palette.Sky, Palette.SkyDark, "RETRY", 56f);
         retry.GameObject.AddComponent<RetryButton>();
         retry.GameObject.SetActive(false);
 
-        var skip = UiKit.Button("SkipButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -300f), Palette.Lilac, Palette.LilacDark, string.Empty, 0f);
+        var skip = UiKit.Button("SkipButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -190f), Palette.Lilac, Palette.LilacDark, string.Empty, 0f);
         UiKit.Label("Text", skip.Transform, new Vector2(0.5f), new Vector2(150f, 90f), new Vector2(-22f, 0f), "SKIP", 56f);
         VideoBadge(skip.Transform, new Vector2(70f, 0f));
         skip.GameObject.AddComponent<SkipButton>();
@@ -46,8 +48,8 @@ public static class HudBuilder
         var pill = UiKit.Box("CoinCounter", root, new Vector2(0f, 1f), new Vector2(300f, 100f), new Vector2(40f, -40f), new Color(0.23f, 0.18f, 0.29f, 0.45f), 50f, 0f);
         pill.RaycastTarget = false;
         var icon = UiKit.Coin("Coin", pill.Transform, new Vector2(0f, 0.5f), 92f, new Vector2(4f, 0f));
-        var text = UiKit.Label("Text", pill.Transform, new Vector2(1f, 0.5f), new Vector2(190f, 90f), new Vector2(-16f, 0f), "0", 64f, Palette.Sunny, 5f);
-        text.Alignment = TextAnchor.MiddleRight;
+        var text = UiKit.Label("Text", pill.Transform, new Vector2(0f, 0.5f), new Vector2(190f, 90f), new Vector2(104f, 0f), "0", 64f, Palette.Sunny, 5f);
+        text.Alignment = TextAnchor.MiddleLeft;
         var counter = pill.GameObject.AddComponent<RefreshGold>();
         counter.goldText = text;
         return new CoinParts(counter, icon);
@@ -76,6 +78,8 @@ public static class HudBuilder
         slider.MaxValue = 100f;
         slider.FillRect = fill.RectTransform;
         slider.Value = 20f;
+        frame.GameObject.AddComponent<CanvasGroup>();
+        frame.GameObject.AddComponent<ShowWhilePlaying>();
         var bar = frame.GameObject.AddComponent<ProgressBar>();
         bar.slider = slider;
         return bar;

@@ -30,7 +30,7 @@ public static class StartPanelBuilder
         plot.GameObject.SetActive(false);
         tap.plotTapToStart = plot.GameObject;
 
-        var title = UiKit.Label("LevelTitle", panel.Transform, new Vector2(0.5f, 1f), new Vector2(900f, 150f), new Vector2(0f, -200f), "LEVEL", 120f, Color.White, 8f);
+        var title = UiKit.Label("LevelTitle", panel.Transform, new Vector2(0.5f, 1f), new Vector2(900f, 150f), new Vector2(0f, -300f), "LEVEL", 120f, Color.White, 8f);
         title.GameObject.AddComponent<LevelLabel>();
         title.GameObject.AddComponent<PopIn>();
 
@@ -70,7 +70,7 @@ public static class StartPanelBuilder
     private static Button ShopButton(Transform parent, string name, string caption, Vector2 position, Vector2 size, Color face, Color lip, int layout, List<GameObject> badges)
     {
         var button = UiKit.Button(name, parent, Vector2.Zero, size, position, face, lip, caption, 64f);
-        button.OnClick.AddListener(() => UIController.INSTANCE?.ShowShop(layout));
+        // The shop's own opener (with its haptic) attaches to these buttons and calls the controller.
         if (layout != 1)
         {
             // The cat levels are reached through the shop's level sets: the badge points there until they are opened.
@@ -85,15 +85,13 @@ public static class StartPanelBuilder
 
     private static void GearIcon(Transform parent)
     {
-        for (int i = 0; i < 4; i++)
+        // Three sliders with their knobs at different places: the settings mark.
+        float[] knobs = { -18f, 20f, -4f };
+        for (int i = 0; i < 3; i++)
         {
-            // Four crossing bars make the teeth; a ring and a hole make the wheel.
-            var size = i % 2 == 0 ? new Vector2(96f, 26f) : new Vector2(26f, 96f);
-            var tooth = UiKit.Box("Tooth", parent, new Vector2(0.5f), i < 2 ? size : size * 0.9f, Vector2.Zero, Color.White, 8f, 0f);
-            tooth.RaycastTarget = false;
+            float y = (1 - i) * 26f;
+            UiKit.Box("Bar", parent, new Vector2(0.5f), new Vector2(74f, 10f), new Vector2(0f, y), Color.White, 5f, 0f).RaycastTarget = false;
+            UiKit.Disc("Knob", parent, new Vector2(0.5f), 24f, new Vector2(knobs[i], y), Color.White).RaycastTarget = false;
         }
-
-        UiKit.Disc("Wheel", parent, new Vector2(0.5f), 66f, Vector2.Zero, Color.White).RaycastTarget = false;
-        UiKit.Disc("Hole", parent, new Vector2(0.5f), 28f, Vector2.Zero, Palette.Peach).RaycastTarget = false;
     }
 }
