@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Services;
 
 namespace Handful.Game.Prefabs;
 
@@ -25,6 +26,7 @@ public static class HudBuilder
         var progress = BuildProgressBar(root);
 
         var tipText = UiKit.Label("TipText", root, TopCentre, new Vector2(960f, 120f), new Vector2(0f, -330f), tip, 80f);
+        tipText.GameObject.AddComponent<TipText>();
         tipText.GameObject.SetActive(false);
         tipText.GameObject.AddComponent<PopIn>().from = 0.8f;
 
