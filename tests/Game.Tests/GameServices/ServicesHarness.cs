@@ -37,7 +37,8 @@ internal sealed class ServicesHarness : IDisposable
         bool voiceManager = true,
         int width = 1080,
         int height = 1920,
-        string? dataDir = null)
+        string? dataDir = null,
+        IHaptics? haptics = null)
     {
         var dir = dataDir ?? Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -47,7 +48,7 @@ internal sealed class ServicesHarness : IDisposable
             Options = new EngineOptions { DataFolder = dir, EchoLogToConsole = false, ScreenWidth = width, ScreenHeight = height },
             Install = ctx =>
             {
-                ctx.SetService<IHaptics>(h.Haptics);
+                ctx.SetService(haptics ?? h.Haptics);
                 ctx.SetService<IPublisherSdk>(h.Publisher);
                 ctx.SetService<IReviewService>(h.Review);
                 ctx.SetService<IWebOpener>(h.Web);
@@ -100,11 +101,29 @@ internal sealed class ServicesHarness : IDisposable
         Host.RunFrames(2);
     }
 
+    /// <summary>Runs whole frames for about this many seconds.</summary>
+    public void RunSecondsOf(double seconds) => Host.RunSeconds(seconds);
+
     public int Pref(string key, int fallback = -99) => Context.Storage.Preferences.GetInt(key, fallback);
 
     public bool LogHas(string line) => Context.LogSink.Contains(line);
 
     public int LogCount(string line) => Context.LogSink.Lines.Count(l => l == line);
+
+    /// <summary>Taps the middle of a widget as a player would, and runs the frames that route it.</summary>
+    public void Tap(Component widget)
+    {
+        Context.GetSystem<Handful.Engine.UI.UISystem>().ResolveLayout();
+        Host.Tap(widget.GameObject.GetComponent<Handful.Engine.UI.RectTransform>()!.ScreenRect.Center);
+        Host.RunPointerQueue();
+        Host.RunFrame();
+    }
+
+    public void Press(Handful.Engine.Input.Key key)
+    {
+        Host.PressKey(key);
+        Host.RunFrame();
+    }
 
     public void Dispose()
     {
