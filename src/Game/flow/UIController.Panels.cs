@@ -1,3 +1,4 @@
+using Handful.Engine.Core;
 using Handful.Game.Core;
 
 namespace Handful.Game.Flow;
@@ -8,7 +9,12 @@ public sealed partial class UIController
     /// <summary>Opens the shop in a layout: 0 everything, 1 appearance only, 2 level sets only.</summary>
     public void ShowShop(int shopType)
     {
-        // The shop's own layouts come with the shop; until then the panel opens as it was built.
+        // Until a scene carries a shop panel there is nothing to open, and the start panel stays.
+        if (!ShopPanel.Alive())
+        {
+            return;
+        }
+
         Show(ShopPanel, true);
         Show(StartPanel, false);
         if (currentState == UIState.PlotStartState)

@@ -1,6 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Game.Core;
 using Handful.Game.Flow;
+using Handful.Game.Prefabs;
 
 namespace Handful.Game.Tests.Flow;
 
@@ -100,6 +101,41 @@ public class CompletePageTests
         Assert.Equal("+" + lastWaitedOn, shown[^1]);
         Assert.Equal("+" + reward, page.GoldText!.Value);
         Assert.Equal(reward, page.completeAddNumber);
+    }
+
+    [Fact]
+    public void The_cursor_swings_over_the_strip_and_the_multiplier_follows_the_zone_under_it()
+    {
+        using var h = Won(saveLevel: FlowHarness.Level);
+        var slider = h.Canvas.CompleteParts.SliderButton;
+        var cursor = h.Canvas.CompleteParts.Cursor;
+        var zones = CompletePageBuilder.Zones;
+        float zoneWidth = CompletePageBuilder.StripWidth / zones.Length;
+        var seen = new HashSet<int>();
+        int agree = 0, frames = 0;
+        float minX = float.MaxValue, maxX = float.MinValue;
+        for (; frames < 150; frames++)
+        {
+            // The label is written before the animation moves on, so it shows the zone of the frame before.
+            int before = slider.currentNumber;
+            h.Host.RunFrame();
+            Assert.Equal("+" + (20 * before), slider.buttonText!.Value);
+            float x = cursor.AnchoredPosition.X;
+            minX = MathF.Min(minX, x);
+            maxX = MathF.Max(maxX, x);
+            int zone = Math.Clamp((int)((x + CompletePageBuilder.StripWidth / 2f) / zoneWidth), 0, zones.Length - 1);
+            agree += zones[zone] == slider.currentNumber ? 1 : 0;
+            seen.Add(slider.currentNumber);
+        }
+
+        Assert.True(maxX - minX > CompletePageBuilder.StripWidth * 0.9f, $"swing {minX} .. {maxX}");
+        Assert.Equal(new[] { 2, 3, 4 }, seen.Order());
+        Assert.True(agree >= frames - 12, $"multiplier matched the zone on {agree} of {frames} frames");
+
+        slider.OnGoldCountSliderClick();
+        float frozen = cursor.AnchoredPosition.X;
+        h.Host.RunFrames(30);
+        Assert.Equal(frozen, cursor.AnchoredPosition.X);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ internal sealed class FlowHarness : IDisposable
     /// <summary>Extra content for the level scenes (after the camera and canvas are built).</summary>
     public Action<SceneBuilder, CanvasSet>? LevelContent { get; set; }
 
-    public static FlowHarness Start(bool managers = true, bool devMode = false, bool storyScenes = false, int ScreenWidth = 1080, int ScreenHeight = 1920)
+    public static FlowHarness Start(bool managers = true, bool devMode = false, bool storyScenes = false, bool sound = false, int ScreenWidth = 1080, int ScreenHeight = 1920)
     {
         var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -68,6 +68,11 @@ internal sealed class FlowHarness : IDisposable
                     {
                         b.Object("SLManager").AddComponent<SLManager>();
                         b.Object("VideoManager").AddComponent<VideoManager>();
+                    }
+
+                    if (sound)
+                    {
+                        b.Object("VoiceManager").AddComponent<VoiceManager>();
                     }
                 });
                 for (int i = 1; i < 156; i++)
