@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Services;
 
 namespace Handful.Game.Prefabs;
 
@@ -78,6 +79,11 @@ public sealed class CanvasSet
         ui.RedPointImg = start.Badges;
         ui.PlotExitButton = start.PlotExit;
         start.SettingButton.OnClick.AddListener(() => UIController.INSTANCE?.OpenSettingPanel());
+        SettingsPanelServices.AttachHaptics(settings.HapticButton.GameObject, settings.HapticTrue, settings.HapticFalse);
+        SettingsPanelServices.AttachVoice(settings.VoiceButton.GameObject, settings.VoiceTrue, settings.VoiceFalse);
+        SettingsPanelServices.AttachPrivacy(settings.InfoButton.GameObject);
+        SettingsPanelServices.AttachClose(settings.CloseButton.GameObject);
+        SettingsPanelServices.AttachTip(hud.Tip.GameObject);
 
         return new CanvasSet
         {
