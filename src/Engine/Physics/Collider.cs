@@ -73,7 +73,8 @@ public abstract class Collider : Component
         {
             if (Runtime is { } rt)
             {
-                rt.World.EnsureSynced();
+                // Only what was added or removed since the last step; callbacks read this a lot.
+                rt.World.ResolvePendingOutsideStep();
                 return Runtime?.Body;
             }
 
@@ -136,6 +137,9 @@ public abstract class Collider : Component
     /// replaces or drops the rest. The world attaches and detaches whatever differs.
     /// </summary>
     internal abstract void BuildShapes(List<RigidBodyShape> shapes, in ShapePlacement placement);
+
+    /// <summary>Whether a kept shape changed in the last build (so its bounds need refreshing).</summary>
+    internal virtual bool ShapeChangedAt(int index) => true;
 
     /// <summary>True when data the collider reads (a mesh) changed since the shapes were built.</summary>
     internal virtual bool ContentChanged() => false;

@@ -49,6 +49,9 @@ public sealed class MeshCollider : Collider
 
     internal override bool HasVolume => convex;
 
+    internal override bool ShapeChangedAt(int index) =>
+        convex || soup == null || index >= soup.TriangleCount || soup.Moved[index];
+
     internal override bool ContentChanged() => mesh != builtMesh || (mesh != null && mesh.Version != builtVersion);
 
     protected internal override void OnCopied(Component source)

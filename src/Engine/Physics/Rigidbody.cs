@@ -245,10 +245,10 @@ public sealed class Rigidbody : Component
                 rt.Acceleration += force;
                 break;
             case ForceMode.Impulse:
-                rt.World.Sync.ChangeVelocity(rt, force / mass);
+                rt.World.Motion.ChangeVelocity(rt, force / mass);
                 break;
             case ForceMode.VelocityChange:
-                rt.World.Sync.ChangeVelocity(rt, force);
+                rt.World.Motion.ChangeVelocity(rt, force);
                 break;
         }
     }
@@ -282,10 +282,10 @@ public sealed class Rigidbody : Component
                 rt.AngularAcceleration += torque;
                 break;
             case ForceMode.Impulse:
-                rt.World.Sync.ChangeAngularVelocity(rt, rt.World.Sync.InverseInertia(rt, torque));
+                rt.World.Motion.ChangeAngularVelocity(rt, rt.World.Motion.InverseInertia(rt, torque));
                 break;
             case ForceMode.VelocityChange:
-                rt.World.Sync.ChangeAngularVelocity(rt, torque);
+                rt.World.Motion.ChangeAngularVelocity(rt, torque);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using Handful.Engine.Core;
 using Handful.Game.Core;
 using Handful.Game.Shop;
 
@@ -9,6 +10,12 @@ public sealed partial class UIController
     /// <summary>Opens the shop in a layout: 0 everything, 1 appearance only, 2 level sets only.</summary>
     public void ShowShop(int shopType)
     {
+        // Until a scene carries a shop panel there is nothing to open, and the start panel stays.
+        if (!ShopPanel.Alive())
+        {
+            return;
+        }
+
         ShopPanel?.GetComponent<ShopUI>()?.InitShopUI(shopType);
         Show(ShopPanel, true);
         Show(StartPanel, false);

@@ -155,6 +155,34 @@ public class QueryTests
     }
 
     [Fact]
+    public void ReplacingPartOfAMeshMovesOnlyThatPart()
+    {
+        var mesh = new Mesh("Wall");
+        var vertices = new[]
+        {
+            new Vector3(-3, -1, 2), new Vector3(-3, 1, 2), new Vector3(-1, 1, 2),
+            new Vector3(1, -1, 2), new Vector3(1, 1, 2), new Vector3(3, 1, 2),
+        };
+        var indices = new[] { 0, 1, 2, 3, 4, 5 };
+        mesh.SetData(vertices, 6, indices, 6);
+        using var scene = new PhysicsScene(b => b.Object("IceCream").AddComponent<MeshCollider>().Mesh = mesh);
+        scene.RunSteps(1);
+
+        for (int i = 3; i < 6; i++)
+        {
+            vertices[i].Z = 4;
+        }
+
+        mesh.SetData(vertices, 6, indices, 6);
+        scene.RunSteps(1);
+
+        Assert.True(PhysicsApi.Raycast(new Vector3(-2.5f, 0.5f, 0), Vector3.UnitZ, out var kept));
+        Assert.Equal(2f, kept.Distance, 3);
+        Assert.True(PhysicsApi.Raycast(new Vector3(1.5f, 0.5f, 0), Vector3.UnitZ, out var moved));
+        Assert.Equal(4f, moved.Distance, 3);
+    }
+
+    [Fact]
     public void ConvexMeshHoldsUpABall()
     {
         GameObject ball = null!;

@@ -246,4 +246,35 @@ public class RuntimeChangeTests
 
         Assert.True(box.Transform.Position.X > 0.3f, $"box at {box.Transform.Position}");
     }
+
+    [Fact]
+    public void BodyAddedInsideAContactCallbackIsAttachedAtOnce()
+    {
+        var seen = new List<string?>();
+        using var scene = new PhysicsScene(b =>
+        {
+            var brick = b.Object("Brick");
+            brick.Transform.Position = new Vector3(0, 0.5f, 0);
+            brick.AddComponent<BoxCollider>();
+            PhysicsScene.Ball(b, "Ball", new Vector3(0, 3, 0), 0.25f).AddComponent<Breaker>().Seen = seen;
+        });
+
+        scene.RunSeconds(1.5);
+
+        Assert.Equal(new[] { "Brick" }, seen);
+    }
+
+    private sealed class Breaker : Component
+    {
+        public List<string?> Seen = null!;
+
+        protected internal override void OnCollisionEnter(Collision collision)
+        {
+            if (collision.Rigidbody == null)
+            {
+                collision.GameObject.AddComponent<Rigidbody>();
+                Seen.Add(collision.Collider.AttachedRigidbody?.GameObject.Name);
+            }
+        }
+    }
 }

@@ -4,6 +4,7 @@ using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Simulation.Painting;
 using Handful.Engine.Simulation.Rope;
+using Handful.Engine.Simulation.Slicing;
 using Handful.Engine.Tests.Rendering;
 using Handful.Engine.Tests.Support;
 
@@ -66,5 +67,38 @@ public sealed class SimulationWindowTests
         var mid = Stage.Pixel(camera!, ropeTop - new Vector3(0, 0.7f, 0), shot);
         var (rr, rg, rb) = shot.Mean(mid.X, mid.Y, 1);
         Assert.True(rb > rr + 30 && rb > rg + 30, $"the rope should be drawn blue ({rr:0}, {rg:0}, {rb:0}) in {shot.Path}");
+    }
+
+    [WindowFact]
+    public void SlicedBoxShowsItsCapsFacingOut()
+    {
+        Camera? camera = null;
+        var at = new Vector3(0, 0.6f, 0);
+        var shot = Screenshots.Take(Stage.Setup(
+            cam =>
+            {
+                camera = cam;
+                var box = Primitives.CreateObject(Primitives.Box(new Vector3(0.8f, 0.8f, 0.8f)), "Crate", new Color(0.3f, 0.6f, 0.9f));
+                box.Transform.Position = at;
+                var body = box.AddComponent<Rigidbody>();
+                body.UseGravity = false;
+                box.AddComponent<BoxCollider>().Size = new Vector3(0.8f);
+                var sliceable = box.AddComponent<Sliceable>();
+                sliceable.separationSpeed = 0.3f;
+                var blade = new GameObject("Blade");
+                blade.Transform.Position = at;
+                blade.Transform.Rotation = EulerMath.FromEuler(0, 35, 0);
+                blade.AddComponent<Knife>().SliceId = 1;
+            },
+            frames: 4), "simulation-sliced-box");
+
+        // Both halves are drawn where the box was, either side of the blade.
+        var normal = Vector3.Transform(Vector3.UnitX, EulerMath.FromEuler(0, 35, 0));
+        foreach (var side in new[] { 0.2f, -0.2f })
+        {
+            var p = Stage.Pixel(camera!, at + normal * side, shot);
+            var (r, g, b) = shot.Mean(p.X, p.Y, 2);
+            Assert.True(b > r + 40, $"half at {side} not drawn ({r:0}, {g:0}, {b:0}) in {shot.Path}");
+        }
     }
 }

@@ -45,7 +45,7 @@ internal sealed class FlowHarness : IDisposable
     /// <summary>Extra content for the level scenes (after the camera and canvas are built).</summary>
     public Action<SceneBuilder, CanvasSet>? LevelContent { get; set; }
 
-    public static FlowHarness Start(bool managers = true, bool devMode = false, bool storyScenes = false, int ScreenWidth = 1080, int ScreenHeight = 1920)
+    public static FlowHarness Start(bool managers = true, bool devMode = false, bool storyScenes = false, bool sound = false, int ScreenWidth = 1080, int ScreenHeight = 1920)
     {
         var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -68,6 +68,11 @@ internal sealed class FlowHarness : IDisposable
                     {
                         b.Object("SLManager").AddComponent<SLManager>();
                         b.Object("VideoManager").AddComponent<VideoManager>();
+                    }
+
+                    if (sound)
+                    {
+                        b.Object("VoiceManager").AddComponent<VoiceManager>();
                     }
                 });
                 for (int i = 1; i < 156; i++)
@@ -111,15 +116,14 @@ internal sealed class FlowHarness : IDisposable
     /// <summary>Taps the middle of a widget as a player would.</summary>
     public void Tap(Component widget)
     {
-        var at = widget.RectTransform().ScreenRect.Center;
-        Host.Tap(at);
+        Host.Tap(CanvasSet.TapPointOf(widget));
         Host.RunPointerQueue();
     }
 
     /// <summary>From the start panel into play with a tap on the empty middle of the screen.</summary>
     public void StartPlaying()
     {
-        Host.Tap(new Vector2(Context.Screen.Width * 0.5f, Context.Screen.Height * 0.45f));
+        Host.Tap(CanvasSet.StartTapPoint(Context));
         Host.RunPointerQueue();
         Host.RunFrame();
     }

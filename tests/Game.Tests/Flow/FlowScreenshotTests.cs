@@ -51,7 +51,30 @@ public class FlowScreenshotTests
         Assert.True(face.R > 200 && face.G > 160 && face.B < 120, $"face colour {face}");
     }
 
-    private static HostSetup Setup(FlowScript script, int frames) => new()
+    [WindowFact]
+    public void In_play_the_level_buttons_the_tip_and_the_progress_bar_show_and_the_start_panel_is_gone()
+    {
+        var shot = Screenshots.Take(Setup(FlowScript.Play, 60), "flow-in-play");
+
+        var retry = shot.Mean((int)(shot.Width * 0.79), 74, 1);
+        Assert.True(retry.B > 200 && retry.R < 150, $"retry button colour {retry}");
+        var bar = shot.Mean((int)(shot.Width * 0.32), (int)(shot.Height * 0.119), 1);
+        Assert.True(bar.G > 170 && bar.R < 140, $"progress fill colour {bar}");
+    }
+
+    [WindowFact]
+    public void A_story_page_shows_the_chapter_row_instead_of_coins()
+    {
+        var shot = Screenshots.Take(Setup(FlowScript.Win, 190, story: true), "flow-story-page");
+
+        // Chapters 1 to 3 done (lilac), 4 and 5 still to come (pale).
+        var done = shot.Mean((int)(shot.Width * 0.5), (int)(shot.Height * 0.40), 2);
+        var open = shot.Mean((int)(shot.Width * 0.5 + 150 * shot.Width / 1080.0 * 2), (int)(shot.Height * 0.40), 2);
+        Assert.True(done.B > 200 && done.G < 170, $"done chapter colour {done}");
+        Assert.True(open.R > 200 && open.G > 200, $"open chapter colour {open}");
+    }
+
+    private static HostSetup Setup(FlowScript script, int frames, bool story = false) => new()
     {
         Options = new EngineOptions { DataFolder = NewFolder(), EchoLogToConsole = false },
         MaxFrames = frames,
@@ -66,13 +89,14 @@ public class FlowScreenshotTests
                 {
                     b.Object("SLManager").AddComponent<SLManager>();
                     b.Object("VideoManager").AddComponent<VideoManager>();
-                    b.Object("Go").AddComponent<EnterLevel>();
+                    b.Object("Go").AddComponent<EnterLevel>().story = story;
                 })
-                .Add(3, "level", b => BuildLevel(b, script));
+                .Add(3, "level", b => BuildLevel(b, script, false))
+                .Add(GameParameter.PlotLevelNumer[2], "story", b => BuildLevel(b, script, true));
         },
     };
 
-    private static void BuildLevel(SceneBuilder b, FlowScript script)
+    private static void BuildLevel(SceneBuilder b, FlowScript script, bool story)
     {
         var cam = b.Object("Main Camera");
         cam.Tag = Camera.MainCameraTag;
@@ -84,7 +108,7 @@ public class FlowScreenshotTests
         Primitives.CreateObject(PrimitiveType.Plane, "Floor", Color.FromHex("#F4D9C6")).Place(Vector3.Zero, Vector3.Zero, new Vector3(12f, 1f, 12f));
         Primitives.CreateObject(PrimitiveType.Capsule, "Body", Color.FromHex("#7FB8E8")).Place(new Vector3(0f, 1f, 0f), Vector3.Zero, new Vector3(0.8f, 1f, 0.8f));
         Primitives.CreateObject(PrimitiveType.Sphere, "Head", Color.FromHex("#FFD2B0")).Place(new Vector3(0f, 2.35f, 0f), Vector3.Zero, new Vector3(0.7f));
-        var ui = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!" });
+        var ui = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!", StoryScene = story });
         ui.Wire(main);
         b.Object("Script").AddComponent<FlowScriptRunner>().script = script;
     }
@@ -100,6 +124,7 @@ public class FlowScreenshotTests
 public enum FlowScript
 {
     Stay,
+    Play,
     Win,
     Lose,
 }
@@ -107,6 +132,8 @@ public enum FlowScript
 /// <summary>Leaves the managers' scene for the level at once, with the loading panel counted as gone.</summary>
 public sealed class EnterLevel : Component
 {
+    public bool story;
+
     protected override void OnStart()
     {
         if (VideoManager.INSTANCE is { } video)
@@ -114,7 +141,13 @@ public sealed class EnterLevel : Component
             video.isHide = true;
         }
 
-        Context.Scenes.Load(3);
+        if (story && SLManager.INSTANCE is { } progress)
+        {
+            progress.currentLevelType = SLManager.LevelType.Plot;
+            progress.plotSceneIndex = 2;
+        }
+
+        Context.Scenes.Load(story ? GameParameter.PlotLevelNumer[2] : 3);
     }
 }
 
@@ -132,8 +165,23 @@ public sealed class FlowScriptRunner : Component
             return;
         }
 
-        UIController.INSTANCE?.StartPanel?.GetComponent<TapToStart>()?.TapGame();
-        if (script == FlowScript.Win)
+        var tap = UIController.INSTANCE?.StartPanel?.GetComponent<TapToStart>();
+        if (UIController.INSTANCE?.currentState == UIController.UIState.PlotStartState)
+        {
+            tap!.isTest = true;
+            tap.PlotTapGame();
+        }
+        else
+        {
+            tap?.TapGame();
+        }
+
+        if (script == FlowScript.Play)
+        {
+            var bar = FindFirst<ProgressBar>();
+            bar?.ChangeSliderValue(40);
+        }
+        else if (script == FlowScript.Win)
         {
             MainCamera.INSTANCE?.Win(0f);
         }
@@ -142,4 +190,6 @@ public sealed class FlowScriptRunner : Component
             MainCamera.INSTANCE?.Lose(0f);
         }
     }
+
+    private static T? FindFirst<T>() where T : class => World.FindObjectOfType<T>();
 }

@@ -67,6 +67,25 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void With_a_sound_manager_a_win_cuts_running_haptics_and_plays_success_with_the_confetti()
+    {
+        using var h = FlowHarness.Start(sound: true);
+        h.Enter();
+        h.StartPlaying();
+        h.Haptics.Clear();
+        int stops = h.Haptics.StopCount;
+
+        h.Camera.Win(0.5f);
+        h.RunSeconds(0.45);
+        Assert.Empty(h.Haptics.Played);
+        h.RunSeconds(0.1);
+
+        Assert.True(h.Camera.Conf!.ActiveSelf);
+        Assert.Equal(new[] { HapticKind.Success }, h.Haptics.Played);
+        Assert.Equal(stops + 1, h.Haptics.StopCount);
+    }
+
+    [Fact]
     public void The_end_pages_put_the_UI_in_its_end_state_and_hide_the_level_buttons()
     {
         using var h = FlowHarness.Start();

@@ -119,13 +119,31 @@ public class StartPanelTests
     }
 
     [Fact]
+    public void Without_a_shop_panel_the_shop_stays_shut_and_the_start_panel_stays_up()
+    {
+        using var h = FlowHarness.Start();
+        h.Enter();
+        h.UI.ShopPanel = null;
+        h.UI.ShowShop(0);
+        Assert.True(h.Active(h.UI.StartPanel));
+        Assert.Equal(UIController.UIState.startState, h.State);
+    }
+
+    [Fact]
     public void The_shop_hides_and_restores_the_story_exit_button()
     {
         using var h = FlowHarness.Start();
+        h.LevelContent = (b, ui) =>
+        {
+            var shop = b.Object("ShopPanel");
+            shop.SetActive(false);
+            ui.Controller.ShopPanel = shop;
+        };
         h.Enter(GameParameter.PlotLevelNumer[1]);
         Assert.True(h.Active(h.UI.PlotExitButton));
 
         h.UI.ShowShop(0);
+        Assert.True(h.Active(h.UI.ShopPanel));
         Assert.False(h.Active(h.UI.PlotExitButton));
         Assert.False(h.Active(h.UI.StartPanel));
         h.UI.CloseShop();

@@ -131,6 +131,14 @@ internal sealed class BodySync
         }
 
         var native = rt.Native;
+        if (t.Version == rt.InterpolatedVersion)
+        {
+            // Only the drawing pose was set since the step; the body is where it was.
+            rt.SyncedVersion = t.Version;
+            rt.ForceWriteBack = true;
+            return;
+        }
+
         if (!body.IsKinematic && t.LocalPosition == rt.SyncedLocalPosition && t.LocalRotation == rt.SyncedLocalRotation)
         {
             // Only an ancestor moved: a dynamic body keeps its own course and puts its
@@ -225,147 +233,6 @@ internal sealed class BodySync
         Record(body, rt);
     }
 
-    public void ChangeVelocity(BodyRuntime rt, Vector3 delta)
-    {
-        if (delta == Vector3.Zero)
-        {
-            return;
-        }
-
-        Vector3 v = rt.Native.Velocity;
-        rt.Native.Velocity = v + delta;
-        rt.Native.SetActivationState(true);
-    }
-
-    public void ChangeAngularVelocity(BodyRuntime rt, Vector3 delta)
-    {
-        if (delta == Vector3.Zero)
-        {
-            return;
-        }
-
-        Vector3 w = rt.Native.AngularVelocity;
-        rt.Native.AngularVelocity = w + delta;
-        rt.Native.SetActivationState(true);
-    }
-
-    /// <summary>Turns a torque-like vector into the angular velocity change it causes.</summary>
-    public Vector3 InverseInertia(BodyRuntime rt, Vector3 torque)
-    {
-        ref var data = ref rt.Native.Data;
-        JVector v = torque;
-        return JVector.Transform(v, data.InverseInertiaWorld);
-    }
-
-    /// <summary>Drag, queued forces, swept moves, and the velocities the contact reports will quote.</summary>
-    public void PrepareStep(float dt)
-    {
-        var bodies = world.Bodies;
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var body = bodies[i];
-            var rt = body.Runtime!;
-            var native = rt.Native;
-            if (body.IsKinematic)
-            {
-                PrepareKinematic(rt, dt);
-            }
-            else
-            {
-                PrepareDynamic(body, rt, dt);
-            }
-
-            rt.PreStepVelocity = native.Velocity;
-            rt.PreStepAngularVelocity = native.AngularVelocity;
-        }
-
-        var moving = world.MovingStatics;
-        for (int i = 0; i < moving.Count; i++)
-        {
-            if (moving[i].Runtime is { StaticHost: { } host, Trail: { } trail })
-            {
-                trail.Sweep(host, dt);
-            }
-        }
-    }
-
-    private static void PrepareKinematic(BodyRuntime rt, float dt)
-    {
-        var native = rt.Native;
-        if (rt.HasMoveTarget || rt.HasRotationTarget)
-        {
-            // A requested move: the transform follows the body after the step.
-            rt.ForceWriteBack = true;
-            rt.Trail.Swept = true;
-        }
-        else
-        {
-            // Moved by its transform: the transform is already where it should be.
-            rt.Trail.Sweep(native, dt);
-        }
-
-        if (rt.HasMoveTarget)
-        {
-            rt.HasMoveTarget = false;
-            Vector3 from = native.Position;
-            native.Velocity = (rt.MoveTarget - from) / dt;
-        }
-
-        if (rt.HasRotationTarget)
-        {
-            rt.HasRotationTarget = false;
-            Quaternion from = native.Orientation;
-            var delta = Quaternion.Normalize(rt.RotationTarget * Quaternion.Inverse(from));
-            native.AngularVelocity = RotationMath.ToRotationVector(delta) / dt;
-        }
-
-        rt.Force = rt.Torque = rt.Acceleration = rt.AngularAcceleration = Vector3.Zero;
-    }
-
-    private void PrepareDynamic(Rigidbody body, BodyRuntime rt, float dt)
-    {
-        var native = rt.Native;
-        if (rt.HasMoveTarget)
-        {
-            rt.HasMoveTarget = false;
-            native.Position = rt.MoveTarget;
-            body.Transform.Position = rt.MoveTarget;
-            Record(body, rt);
-        }
-
-        if (rt.HasRotationTarget)
-        {
-            rt.HasRotationTarget = false;
-            native.Orientation = rt.RotationTarget;
-            body.Transform.Rotation = rt.RotationTarget;
-            Record(body, rt);
-        }
-
-        if (rt.Force != Vector3.Zero || rt.Acceleration != Vector3.Zero)
-        {
-            ChangeVelocity(rt, (rt.Force / body.Mass + rt.Acceleration) * dt);
-            rt.Force = rt.Acceleration = Vector3.Zero;
-        }
-
-        if (rt.Torque != Vector3.Zero || rt.AngularAcceleration != Vector3.Zero)
-        {
-            ChangeAngularVelocity(rt, InverseInertia(rt, rt.Torque) * dt + rt.AngularAcceleration * dt);
-            rt.Torque = rt.AngularAcceleration = Vector3.Zero;
-        }
-
-        native.Damping = (DampingFactor(body.Drag, dt), DampingFactor(body.AngularDrag, dt));
-
-        // Swept collision costs; turn it on only for bodies that would cross their own size in a step.
-        float travel = ((Vector3)native.Velocity).Length() * dt;
-        bool sweep = body.ContinuousCollision || travel > rt.MinExtent * 0.5f;
-        if (native.EnableCcd != sweep)
-        {
-            native.EnableCcd = sweep;
-        }
-    }
-
-    private static float DampingFactor(float drag, float dt) => drag <= 0f ? 0f : Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
-
     /// <summary>Ends swept moves, then writes poses back, parents first.</summary>
     public void FinishStep()
     {
@@ -440,7 +307,59 @@ internal sealed class BodySync
         }
     }
 
-    private static void Record(Rigidbody body, BodyRuntime rt)
+    /// <summary>
+    /// Sets moving dynamic bodies' transforms between the last step's start and end poses, so
+    /// drawing at a frame rate other than the step rate stays smooth. The next sync recognises
+    /// these writes and leaves the bodies alone.
+    /// </summary>
+    public void Interpolate(float alpha)
+    {
+        bool any = false;
+        for (int i = 0; i < writeOrder.Count; i++)
+        {
+            var body = writeOrder[i];
+            if (body.IsKinematic || body.Runtime is not { } rt || !rt.Native.IsActive)
+            {
+                continue;
+            }
+
+            // Leave alone what code wrote since the step.
+            var t = body.Transform;
+            if (t.Version != rt.SyncedVersion && t.Version != rt.InterpolatedVersion)
+            {
+                continue;
+            }
+
+            var position = Vector3.Lerp(rt.StepStartPosition, rt.Native.Position, alpha);
+            var rotation = Quaternion.Slerp(rt.StepStartOrientation, rt.Native.Orientation, alpha);
+            if (t.Parent == null)
+            {
+                t.SetLocalPositionAndRotation(position, rotation);
+            }
+            else
+            {
+                t.SetPositionAndRotation(position, rotation);
+            }
+
+            rt.InterpolatedVersion = -2;
+            any = true;
+        }
+
+        if (!any)
+        {
+            return;
+        }
+
+        for (int i = 0; i < writeOrder.Count; i++)
+        {
+            if (writeOrder[i].Runtime is { InterpolatedVersion: -2 } rt)
+            {
+                rt.InterpolatedVersion = writeOrder[i].Transform.Version;
+            }
+        }
+    }
+
+    internal static void Record(Rigidbody body, BodyRuntime rt)
     {
         var t = body.Transform;
         rt.SyncedVersion = t.Version;
@@ -457,67 +376,5 @@ internal sealed class BodySync
         }
 
         return d;
-    }
-
-    /// <summary>Mass, inertia, friction and the sweep threshold from the body's colliders.</summary>
-    public void UpdateMass(Rigidbody body, BodyRuntime rt)
-    {
-        rt.MassDirty = false;
-        var native = rt.Native;
-        JSymmetricMatrix inertia = default;
-        float volume = 0f;
-        float friction = 0f, restitution = 0f;
-        float minExtent = float.MaxValue;
-        foreach (var c in rt.Colliders)
-        {
-            friction = Math.Max(friction, c.Friction);
-            restitution = Math.Max(restitution, c.Bounciness);
-            if (c.Runtime is not { } crt)
-            {
-                continue;
-            }
-
-            foreach (var s in crt.Attached)
-            {
-                var box = s.WorldBoundingBox;
-                Vector3 size = box.Max - box.Min;
-                minExtent = Math.Min(minExtent, Math.Min(size.X, Math.Min(size.Y, size.Z)));
-                if (!c.HasVolume)
-                {
-                    continue;
-                }
-
-                s.CalculateMassInertia(out var si, out _, out float sm);
-                if (sm > 0f && float.IsFinite(sm))
-                {
-                    inertia = JSymmetricMatrix.Add(inertia, si);
-                    volume += sm;
-                }
-            }
-        }
-
-        rt.MinExtent = minExtent == float.MaxValue ? 1f : Math.Max(minExtent, 1e-3f);
-        if (rt.Colliders.Count > 0)
-        {
-            native.Friction = friction;
-            native.Restitution = restitution;
-        }
-
-        float mass = body.Mass;
-        if (volume > 1e-9f)
-        {
-            var scaled = JSymmetricMatrix.Multiply(inertia, mass / volume);
-            if (JSymmetricMatrix.Inverse(scaled, out _))
-            {
-                native.SetMassInertia(scaled, mass, false);
-                return;
-            }
-        }
-
-        // No volume to go by (no colliders, or only triangles): treat it as a small ball.
-        float r = rt.MinExtent * 0.5f;
-        float moment = Math.Max(0.4f * mass * r * r, 1e-6f);
-        var ball = JSymmetricMatrix.CreateScale(moment, moment, moment);
-        native.SetMassInertia(ball, mass, false);
     }
 }

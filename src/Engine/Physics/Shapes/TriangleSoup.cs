@@ -13,6 +13,11 @@ internal sealed class TriangleSoup
     public int[] Corners = Array.Empty<int>();
     public int TriangleCount;
 
+    /// <summary>Per triangle: whether it differs from the last fill, so unchanged ones keep their place in the tree.</summary>
+    public bool[] Moved = Array.Empty<bool>();
+
+    private Vector3[] lastCorners = Array.Empty<Vector3>();
+
     /// <summary>Copies the triangles that have an area, each vertex placed in the body's frame.</summary>
     public void Fill(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> indices, in ShapePlacement place)
     {
@@ -31,6 +36,15 @@ internal sealed class TriangleSoup
             Corners = new int[Math.Max(indices.Length, Corners.Length * 2)];
         }
 
+        int most = indices.Length / 3;
+        if (Moved.Length < most)
+        {
+            int size = Math.Max(most, Moved.Length * 2);
+            Array.Resize(ref Moved, size);
+            Array.Resize(ref lastCorners, size * 3);
+        }
+
+        int before = TriangleCount;
         int n = 0;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
@@ -49,6 +63,14 @@ internal sealed class TriangleSoup
             Corners[n * 3] = a;
             Corners[n * 3 + 1] = b;
             Corners[n * 3 + 2] = c;
+            var pa = Vertices[a];
+            var pb = Vertices[b];
+            var pc = Vertices[c];
+            int k = n * 3;
+            Moved[n] = n >= before || lastCorners[k] != pa || lastCorners[k + 1] != pb || lastCorners[k + 2] != pc;
+            lastCorners[k] = pa;
+            lastCorners[k + 1] = pb;
+            lastCorners[k + 2] = pc;
             n++;
         }
 

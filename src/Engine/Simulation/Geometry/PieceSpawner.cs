@@ -15,6 +15,7 @@ internal static class PieceSpawner
 {
     public static GameObject Spawn(GameObject source, Mesh mesh, Vector3 localCentre, string name, float mass, Vector3 velocity, Vector3 angularVelocity)
     {
+        var sourceBody = BodyOf(source);
         var st = source.Transform;
         var piece = new GameObject(name) { Tag = source.Tag, Layer = source.Layer };
         var t = piece.Transform;
@@ -34,6 +35,7 @@ internal static class PieceSpawner
         collider.Mesh = mesh;
         var body = piece.AddComponent<Rigidbody>();
         body.Mass = Math.Max(mass, 0.001f);
+        body.UseGravity = sourceBody?.UseGravity ?? true;
         body.Velocity = velocity;
         body.AngularVelocity = angularVelocity;
         return piece;

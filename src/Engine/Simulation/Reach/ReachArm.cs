@@ -103,7 +103,12 @@ public sealed class ReachArm : Component
         // A body steered by physics must not ride on bones (or a chest) that this arm moves.
         if (handBody != null && (hand.IsChildOf(upperArm) || (chest != null && hand.IsChildOf(chest))))
         {
-            var still = chest != null && Transform.IsChildOf(chest) ? chest.Parent : Transform;
+            Transform? still = Transform.IsChildOf(upperArm) ? upperArm.Parent : Transform;
+            if (chest != null && still != null && still.IsChildOf(chest))
+            {
+                still = chest.Parent;
+            }
+
             hand.SetParent(still, true);
         }
 

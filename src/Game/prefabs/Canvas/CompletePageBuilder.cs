@@ -70,6 +70,10 @@ public static class CompletePageBuilder
         UiKit.Caption(decline.Transform, "NO, THANKS", 64f, new Color(1f, 1f, 1f, 0.9f), 5f);
         page.NoADButton = decline;
 
+        // The page shows its buttons by the level's kind when it opens; none shows before.
+        decline.GameObject.SetActive(false);
+        slider.GameObject.SetActive(false);
+
         var row = PlotRow(pageRect.Transform);
         page.PlotGrogressBar = row.GameObject;
 
@@ -160,7 +164,7 @@ public static class CompletePageBuilder
             var done = UiKit.Disc("Complete", slot.Transform, new Vector2(0.5f), 120f, Vector2.Zero, Palette.Lilac, 8f);
             UiKit.Caption(done.Transform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 64f);
             var open = UiKit.Disc("Uncomplete", slot.Transform, new Vector2(0.5f), 120f, Vector2.Zero, Palette.Track, 0f);
-            UiKit.Caption(open.Transform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 64f, Palette.CardEdge, 0f);
+            UiKit.Caption(open.Transform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 64f, Color.FromHex("#B3A294"), 0f);
             icon.completeIcon = done.GameObject;
             icon.uncompleteIcon = open.GameObject;
             icons[i] = icon;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Services;
 
 namespace Handful.Game.Prefabs;
 
@@ -24,15 +25,16 @@ public static class HudBuilder
 
         var progress = BuildProgressBar(root);
 
-        var tipText = UiKit.Label("TipText", root, TopCentre, new Vector2(960f, 120f), new Vector2(0f, -330f), tip, 72f);
+        var tipText = UiKit.Label("TipText", root, TopCentre, new Vector2(960f, 120f), new Vector2(0f, -330f), tip, 80f);
+        tipText.GameObject.AddComponent<TipText>();
         tipText.GameObject.SetActive(false);
         tipText.GameObject.AddComponent<PopIn>().from = 0.8f;
 
-        var retry = UiKit.Button("RetryButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -150f), Palette.Sky, Palette.SkyDark, "RETRY", 56f);
+        var retry = UiKit.Button("RetryButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -40f), Palette.Sky, Palette.SkyDark, "RETRY", 56f);
         retry.GameObject.AddComponent<RetryButton>();
         retry.GameObject.SetActive(false);
 
-        var skip = UiKit.Button("SkipButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -300f), Palette.Lilac, Palette.LilacDark, string.Empty, 0f);
+        var skip = UiKit.Button("SkipButton", root, TopRight, new Vector2(230f, 120f), new Vector2(-40f, -190f), Palette.Lilac, Palette.LilacDark, string.Empty, 0f);
         UiKit.Label("Text", skip.Transform, new Vector2(0.5f), new Vector2(150f, 90f), new Vector2(-22f, 0f), "SKIP", 56f);
         VideoBadge(skip.Transform, new Vector2(70f, 0f));
         skip.GameObject.AddComponent<SkipButton>();

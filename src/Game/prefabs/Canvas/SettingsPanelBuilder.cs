@@ -1,12 +1,13 @@
 using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.UI;
+using Handful.Game.Services;
 
 namespace Handful.Game.Prefabs;
 
 /// <summary>
-/// The objects of the settings panel. The panel's buttons get their behaviour from the settings
-/// components (haptics, sound, privacy, close), which attach to these objects.
+/// The objects of the settings panel. The sound switch carries its component; the vibration,
+/// privacy and close buttons get theirs from the settings components, which attach to these objects.
 /// </summary>
 public sealed record SettingsPanelParts(
     GameObject Panel,
@@ -32,6 +33,9 @@ public static class SettingsPanelBuilder
 
         var (haptic, hapticOn, hapticOff) = Switch(card.Transform, "HapticButton", "VIBRATION", new Vector2(0f, 140f));
         var (voice, voiceOn, voiceOff) = Switch(card.Transform, "VoiceButton", "SOUND", new Vector2(0f, -60f));
+        var sound = voice.GameObject.AddComponent<VoiceButton>();
+        sound.VoiceTrue = voiceOn;
+        sound.VoiceFalse = voiceOff;
         var info = UiKit.Button("InfoButton", card.Transform, new Vector2(0.5f), new Vector2(620f, 150f), new Vector2(0f, -260f), Palette.Sky, Palette.SkyDark, "PRIVACY", 64f);
 
         var close = UiKit.RoundButton("SettingCloseButton", card.Transform, new Vector2(1f, 1f), 120f, new Vector2(30f, 30f), Palette.Coral, Palette.CoralDark);

@@ -15,6 +15,11 @@ public static class StartupScene
         progress.skinMaterials = SkinMaterials.Create();
         scene.Object("VideoManager").AddComponent<VideoManager>();
         scene.Object("GameManager").AddComponent<GameManager>();
+        var voice = scene.Object("VoiceManager");
+        voice.AddComponent<Handful.Engine.Audio.AudioSource>();
+        voice.AddComponent<Handful.Engine.Audio.AudioSource>();
+        voice.AddComponent<VoiceManager>();
+        voice.AddComponent<DesktopShortcuts>();
 
         // The bar keeps filling after the SDK is ready, so it is not under the panel the gateway hides.
         LoadingScreen.BuildLoadingCanvas(scene);
