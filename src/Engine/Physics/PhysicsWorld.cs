@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Arbiter> scratchArbiters = new();
     private bool massDirty;
     private bool stepping;
+    private bool? interpolation;
 
     public PhysicsWorld()
     {
@@ -50,6 +51,16 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         get => Native.SubstepCount;
         set => Native.SubstepCount = Math.Max(1, value);
+    }
+
+    /// <summary>
+    /// Whether moving bodies are drawn between steps. On by default with a window, off headless so
+    /// tests read the simulated poses.
+    /// </summary>
+    public bool Interpolation
+    {
+        get => interpolation ?? Context.HasWindow;
+        set => interpolation = value;
     }
 
     /// <summary>Live bodies (tests and tools read it).</summary>
@@ -125,6 +136,14 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             stepping = false;
             Dispatching = false;
+        }
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (Interpolation && Bodies.Count > 0)
+        {
+            Sync.Interpolate(Context.Clock.StepAlpha);
         }
     }
 

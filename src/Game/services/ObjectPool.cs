@@ -82,8 +82,10 @@ public sealed class ObjectPool : Component
             return reused;
         }
 
+        // Drop templates are often kept switched off in the scene; what is handed out is always live.
         var copy = Instantiate(go, position, rotation);
         copy.Name = go.Name;
+        copy.SetActive(true);
         return copy;
     }
 

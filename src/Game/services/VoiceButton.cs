@@ -37,15 +37,8 @@ public sealed class VoiceButton : Component
         }
 
         bool off = voice.VoiceValue != 0;
-        SetActive(VoiceTrue, !off);
-        SetActive(VoiceFalse, off);
+        SceneMarks.Show(VoiceTrue, !off);
+        SceneMarks.Show(VoiceFalse, off);
     }
 
-    internal static void SetActive(GameObject? target, bool active)
-    {
-        if (target.Alive())
-        {
-            target!.SetActive(active);
-        }
-    }
 }

@@ -254,4 +254,34 @@ public class BodyBehaviourTests
 
         Assert.InRange(body.Transform.Position.X, 0.98f, 1.02f);
     }
+
+    [Fact]
+    public void DrawingPosesBetweenStepsDoNotDisturbTheSimulation()
+    {
+        GameObject smooth = null!, plain = null!;
+        using var a = new PhysicsScene(b => smooth = PhysicsScene.Ball(b, "Ball", new Vector3(0, 10, 0)));
+        using var b2 = new PhysicsScene(b => plain = PhysicsScene.Ball(b, "Ball", new Vector3(0, 10, 0)));
+        a.World.Interpolation = true;
+        var lastDrawn = float.MaxValue;
+
+        for (int i = 0; i < 30; i++)
+        {
+            a.Host.RunFrame();
+            b2.Host.RunFrame();
+            float drawn = smooth.Transform.Position.Y;
+            Assert.True(drawn <= lastDrawn, $"frame {i}: drawn pose went up from {lastDrawn} to {drawn}");
+            if (i > 3)
+            {
+                // Every frame shows progress, even the ones without a step.
+                Assert.True(drawn < lastDrawn, $"frame {i}: drawn pose stood still at {drawn}");
+            }
+
+            lastDrawn = drawn;
+        }
+
+        var body = smooth.GetComponent<Rigidbody>()!;
+        Assert.Equal(plain.GetComponent<Rigidbody>()!.Position, body.Position);
+        Assert.True(smooth.Transform.Position.Y >= body.Position.Y);
+        Assert.True(smooth.Transform.Position.Y <= body.Position.Y - body.Velocity.Y * 0.02f + 1e-3f);
+    }
 }

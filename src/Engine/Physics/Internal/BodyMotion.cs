@@ -66,6 +66,8 @@ internal sealed class BodyMotion
 
             rt.PreStepVelocity = native.Velocity;
             rt.PreStepAngularVelocity = native.AngularVelocity;
+            rt.StepStartPosition = native.Position;
+            rt.StepStartOrientation = native.Orientation;
         }
 
         var moving = world.MovingStatics;

@@ -43,6 +43,13 @@ internal sealed class BodyRuntime
     /// <summary>Kinematic moves: the pose the last step ended in, and this step's sweep.</summary>
     public readonly KinematicTrail Trail = new();
 
+    /// <summary>Pose at the start of the last step, for drawing between steps.</summary>
+    public Vector3 StepStartPosition;
+    public Quaternion StepStartOrientation = Quaternion.Identity;
+
+    /// <summary>Transform version after the last drawing pose was set; a sync ignores that change.</summary>
+    public long InterpolatedVersion = -1;
+
     /// <summary>Velocities at the start of the last step, before the solver resolved its contacts.</summary>
     public Vector3 PreStepVelocity;
     public Vector3 PreStepAngularVelocity;

@@ -131,6 +131,14 @@ internal sealed class BodySync
         }
 
         var native = rt.Native;
+        if (t.Version == rt.InterpolatedVersion)
+        {
+            // Only the drawing pose was set since the step; the body is where it was.
+            rt.SyncedVersion = t.Version;
+            rt.ForceWriteBack = true;
+            return;
+        }
+
         if (!body.IsKinematic && t.LocalPosition == rt.SyncedLocalPosition && t.LocalRotation == rt.SyncedLocalRotation)
         {
             // Only an ancestor moved: a dynamic body keeps its own course and puts its
@@ -295,6 +303,58 @@ internal sealed class BodySync
                 {
                     crt.SyncedVersion = colliders[j].Transform.Version;
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Sets moving dynamic bodies' transforms between the last step's start and end poses, so
+    /// drawing at a frame rate other than the step rate stays smooth. The next sync recognises
+    /// these writes and leaves the bodies alone.
+    /// </summary>
+    public void Interpolate(float alpha)
+    {
+        bool any = false;
+        for (int i = 0; i < writeOrder.Count; i++)
+        {
+            var body = writeOrder[i];
+            if (body.IsKinematic || body.Runtime is not { } rt || !rt.Native.IsActive)
+            {
+                continue;
+            }
+
+            // Leave alone what code wrote since the step.
+            var t = body.Transform;
+            if (t.Version != rt.SyncedVersion && t.Version != rt.InterpolatedVersion)
+            {
+                continue;
+            }
+
+            var position = Vector3.Lerp(rt.StepStartPosition, rt.Native.Position, alpha);
+            var rotation = Quaternion.Slerp(rt.StepStartOrientation, rt.Native.Orientation, alpha);
+            if (t.Parent == null)
+            {
+                t.SetLocalPositionAndRotation(position, rotation);
+            }
+            else
+            {
+                t.SetPositionAndRotation(position, rotation);
+            }
+
+            rt.InterpolatedVersion = -2;
+            any = true;
+        }
+
+        if (!any)
+        {
+            return;
+        }
+
+        for (int i = 0; i < writeOrder.Count; i++)
+        {
+            if (writeOrder[i].Runtime is { InterpolatedVersion: -2 } rt)
+            {
+                rt.InterpolatedVersion = writeOrder[i].Transform.Version;
             }
         }
     }

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Services;
 
 namespace Handful.Game.Prefabs;
 
@@ -77,6 +79,11 @@ public sealed class CanvasSet
         ui.RedPointImg = start.Badges;
         ui.PlotExitButton = start.PlotExit;
         start.SettingButton.OnClick.AddListener(() => UIController.INSTANCE?.OpenSettingPanel());
+        SettingsPanelServices.AttachHaptics(settings.HapticButton.GameObject, settings.HapticTrue, settings.HapticFalse);
+        SettingsPanelServices.AttachVoice(settings.VoiceButton.GameObject, settings.VoiceTrue, settings.VoiceFalse);
+        SettingsPanelServices.AttachPrivacy(settings.InfoButton.GameObject);
+        SettingsPanelServices.AttachClose(settings.CloseButton.GameObject);
+        SettingsPanelServices.AttachTip(hud.Tip.GameObject);
 
         return new CanvasSet
         {
@@ -96,6 +103,12 @@ public sealed class CanvasSet
             CompleteParts = complete,
         };
     }
+
+    /// <summary>A point of the view (pixels, origin bottom-left) where a tap starts the level: the empty middle, clear of every button.</summary>
+    public static Vector2 StartTapPoint(EngineContext context) => new(context.Screen.Width * 0.5f, context.Screen.Height * 0.45f);
+
+    /// <summary>Where to tap a widget (its centre in view pixels, as last laid out), for scripted play-throughs.</summary>
+    public static Vector2 TapPointOf(Component widget) => widget.RectTransform().ScreenRect.Center;
 
     /// <summary>Points the level-end controller at this set's pages and confetti.</summary>
     public void Wire(MainCamera mainCamera)

@@ -12,8 +12,10 @@ namespace Handful.Game.Prefabs;
 /// </summary>
 public sealed class CoinFlight : Component
 {
-    public const float FlightSeconds = 0.55f;
-    public const float Stagger = 0.05f;
+    // The whole flight ends before the page moves on (half a second after the payout).
+    public const float SpreadSeconds = 0.1f;
+    public const float FlightSeconds = 0.22f;
+    public const float Stagger = 0.01f;
 
     public RectTransform? from;
     public RectTransform? to;
@@ -84,12 +86,12 @@ public sealed class CoinFlight : Component
             coin.Transform.KillTweens();
             Tweens.Kill(coin);
             coin.GameObject.SetActive(true);
-            var spread = new Vector2(Rng.Range(-120f, 120f), Rng.Range(-80f, 120f));
+            var spread = new Vector2(Rng.Range(-110f, 110f), Rng.Range(-70f, 110f));
             coin.AnchoredPosition = start;
             coin.Transform.LocalScale = Vector3.One;
             var go = coin.GameObject;
             Tweens.Sequence()
-                .Append(coin.AnchorPosTo(start + spread, 0.18f).SetEase(Ease.OutQuad))
+                .Append(coin.AnchorPosTo(start + spread, SpreadSeconds).SetEase(Ease.OutQuad))
                 .Append(coin.AnchorPosTo(end, FlightSeconds).SetEase(Ease.InQuad))
                 .Join(coin.Transform.ScaleTo(Vector3.One * 0.7f, FlightSeconds))
                 .SetDelay(i * Stagger)

@@ -19,6 +19,7 @@ public static class StartupScene
         voice.AddComponent<Handful.Engine.Audio.AudioSource>();
         voice.AddComponent<Handful.Engine.Audio.AudioSource>();
         voice.AddComponent<VoiceManager>();
+        voice.AddComponent<DesktopShortcuts>();
 
         // The bar keeps filling after the SDK is ready, so it is not under the panel the gateway hides.
         LoadingScreen.BuildLoadingCanvas(scene);
