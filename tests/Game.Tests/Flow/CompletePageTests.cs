@@ -18,14 +18,14 @@ public class CompletePageTests
         Assert.True(page.ADSliderButton!.GameObject.ActiveSelf);
         Assert.False(page.ADButton!.GameObject.ActiveSelf);
 
+        h.Tap(page.NoADButton!);
         page.NoADButton!.Click();
-        page.NoADButton.Click();
 
         Assert.Equal(20, h.Progress.goldNumber);
         Assert.False(page.ADSliderButton.GameObject.ActiveSelf);
-        h.RunSeconds(0.45);
+        h.RunSeconds(0.4);
         Assert.Equal(FlowHarness.Level, h.Context.Scenes.ActiveIndex);
-        h.RunSeconds(0.1);
+        h.RunSeconds(0.12);
         Assert.Equal(FlowHarness.Level + 1, h.Context.Scenes.ActiveIndex);
     }
 

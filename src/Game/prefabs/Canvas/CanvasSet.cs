@@ -1,3 +1,4 @@
+using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
@@ -102,6 +103,12 @@ public sealed class CanvasSet
             CompleteParts = complete,
         };
     }
+
+    /// <summary>A point of the view (pixels, origin bottom-left) where a tap starts the level: the empty middle, clear of every button.</summary>
+    public static Vector2 StartTapPoint(EngineContext context) => new(context.Screen.Width * 0.5f, context.Screen.Height * 0.45f);
+
+    /// <summary>Where to tap a widget (its centre in view pixels, as last laid out), for scripted play-throughs.</summary>
+    public static Vector2 TapPointOf(Component widget) => widget.RectTransform().ScreenRect.Center;
 
     /// <summary>Points the level-end controller at this set's pages and confetti.</summary>
     public void Wire(MainCamera mainCamera)
