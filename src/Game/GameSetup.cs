@@ -19,5 +19,7 @@ public static class GameSetup
     {
         GameLayers.Name(context.Layers);
         context.Scenes.BuildList = GameBuildList.Create();
+        Services.GameAudio.Register(context);
+        Services.ObjectPool.RegisterResource(context);
     }
 }

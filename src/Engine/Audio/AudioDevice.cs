@@ -29,6 +29,14 @@ public static class AudioDevice
             tried = true;
             try
             {
+                if (!SoundHardwareLikely())
+                {
+                    // Opening the device anyway works, but the sound library then floods the terminal.
+                    IsReady = false;
+                    Log.Info("Audio: no sound device; sounds play silently");
+                    return false;
+                }
+
                 Raylib.InitAudioDevice();
                 IsReady = Raylib.IsAudioDeviceReady();
             }
@@ -43,6 +51,34 @@ public static class AudioDevice
             }
 
             return IsReady;
+        }
+    }
+
+    /// <summary>
+    /// False on a Linux machine with no sound card and no sound server to reach (a CI box, a
+    /// virtual display); true everywhere else, where opening the device is the real test.
+    /// </summary>
+    private static bool SoundHardwareLikely()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")) ||
+            !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PIPEWIRE_REMOTE")))
+        {
+            return true;
+        }
+
+        const string cards = "/proc/asound/cards";
+        try
+        {
+            return File.Exists(cards) && !File.ReadAllText(cards).Contains("no soundcards", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (IOException)
+        {
+            return true;
         }
     }
 

@@ -42,6 +42,9 @@ public abstract class Component
     internal bool LiveEnabled { get; set; }
     internal bool QueuedForStart { get; set; }
 
+    /// <summary>Destroy was asked for; the component goes at the end of the frame.</summary>
+    internal bool Destroying { get; set; }
+
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Disabled components get no step, frame or contact calls; their timed sequences keep running.</summary>
@@ -106,6 +109,7 @@ public abstract class Component
         Started = false;
         LiveEnabled = false;
         QueuedForStart = false;
+        Destroying = false;
         IsDestroyed = false;
     }
 

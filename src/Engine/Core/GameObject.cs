@@ -222,7 +222,13 @@ public sealed class GameObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        CollectInChildren(list, includeInactive);
+
+        // Like the single lookup: an object under an inactive parent has no active children either.
+        if (includeInactive || ActiveInHierarchy)
+        {
+            CollectInChildren(list, includeInactive);
+        }
+
         return list;
     }
 

@@ -8,7 +8,8 @@ namespace Handful.Engine.Core;
 /// <summary>
 /// Copies object trees. Each component is copied field by field; references to objects,
 /// transforms and components inside the copied tree are pointed at their copies, arrays and
-/// lists are copied, and everything else (materials, meshes, clips, delegates) is shared.
+/// lists are copied, sets and dictionaries are copied as they are (entries not re-pointed), and
+/// everything else (materials, meshes, clips, delegates) is shared.
 /// </summary>
 internal static class ObjectCopier
 {
@@ -120,6 +121,13 @@ internal static class ObjectCopier
 
     private static object MapValue(object value, Dictionary<object, object> map)
     {
+        if (IsKeyedCollection(value.GetType()))
+        {
+            // Each copy gets its own set or table (same comparer, same entries); sharing the
+            // template's would let one copy's bookkeeping leak into every other.
+            return CopyKeyedCollection(value);
+        }
+
         switch (value)
         {
             case GameObject or Transform or Component:
@@ -158,6 +166,20 @@ internal static class ObjectCopier
         }
     }
 
+    private static object CopyKeyedCollection(object value)
+    {
+        var type = value.GetType();
+        var args = type.GetGenericArguments();
+        var source = type.GetGenericTypeDefinition() == typeof(HashSet<>)
+            ? typeof(IEnumerable<>).MakeGenericType(args[0])
+            : typeof(IDictionary<,>).MakeGenericType(args);
+        var ctor = type.GetConstructor(new[] { source, typeof(IEqualityComparer<>).MakeGenericType(args[0]) })!;
+        return ctor.Invoke(new[] { value, type.GetProperty("Comparer")!.GetValue(value) });
+    }
+
+    private static bool IsKeyedCollection(Type t) =>
+        t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(HashSet<>) || t.GetGenericTypeDefinition() == typeof(Dictionary<,>));
+
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
@@ -165,7 +187,7 @@ internal static class ObjectCopier
         {
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (!f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType))
+                if (!f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType) || IsKeyedCollection(f.FieldType))
                 {
                     list.Add(f);
                 }

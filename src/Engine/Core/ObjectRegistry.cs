@@ -23,6 +23,7 @@ public sealed class ObjectRegistry
     private readonly List<GameObject> buildBatch = new();
     private int templateDepth;
     private int holes;
+    private int deadObjects;
     private long serial;
 
     internal ObjectRegistry(EngineContext context) => this.context = context;
@@ -35,7 +36,7 @@ public sealed class ObjectRegistry
     /// <summary>Errors caught from component hooks this run; the game logs and goes on.</summary>
     public int ErrorCount { get; private set; }
 
-    public int Count => objects.Count - holes;
+    public int Count => objects.Count - deadObjects;
 
     // ---- registration ----
 
@@ -304,8 +305,8 @@ public sealed class ObjectRegistry
         {
             var c = pendingStarts[i];
             c.QueuedForStart = false;
-            // An object told to go before its first frame (a duplicate manager at creation) never acts.
-            if (c.IsDestroyed || c.Started || !c.LiveEnabled || c.GameObject.IsDestroying)
+            // Told to go before its first frame (a duplicate manager at creation), it never acts.
+            if (c.IsDestroyed || c.Started || !c.LiveEnabled || c.Destroying || c.GameObject.IsDestroying)
             {
                 continue;
             }
@@ -370,6 +371,10 @@ public sealed class ObjectRegistry
             }
 
             go.IsDestroying = true;
+        }
+        else if (target is Component c)
+        {
+            c.Destroying = true;
         }
 
         pendingDestroys.Add(target);
@@ -450,12 +455,11 @@ public sealed class ObjectRegistry
         go.LiveActive = false;
         go.IsDestroyed = true;
         go.IsDestroying = true;
-        int idx = objects.IndexOf(go);
-        if (idx >= 0)
-        {
-            objects[idx] = null;
-            holes++;
-        }
+
+        // Left in the list (every walk and query skips destroyed ones) until the next compaction:
+        // searching for each one made unloading a big scene quadratic.
+        holes++;
+        deadObjects++;
     }
 
     private void DestroyComponentNow(Component c)
@@ -481,27 +485,17 @@ public sealed class ObjectRegistry
             return;
         }
 
-        context.Sequences.Forget(c);
         if (c.Created)
         {
             Guard(c, static x => x.OnDestroyed());
         }
 
-        c.IsDestroyed = true;
-        Remove(updaters, c);
-        Remove(steppers, c);
-        Remove(lateUpdaters, c);
-        Remove(guiDrawers, c);
-    }
+        // After the destroy call, so a sequence or call it starts there goes too.
+        context.Sequences.Forget(c);
 
-    private void Remove(List<Component?> list, Component c)
-    {
-        int idx = list.IndexOf(c);
-        if (idx >= 0)
-        {
-            list[idx] = null;
-            holes++;
-        }
+        // Walks skip it from now on (it is no longer live); compaction drops it from the call lists.
+        c.IsDestroyed = true;
+        holes++;
     }
 
     private void Compact()
@@ -511,12 +505,13 @@ public sealed class ObjectRegistry
             return;
         }
 
-        objects.RemoveAll(static o => o == null);
-        updaters.RemoveAll(static o => o == null);
-        steppers.RemoveAll(static o => o == null);
-        lateUpdaters.RemoveAll(static o => o == null);
-        guiDrawers.RemoveAll(static o => o == null);
+        objects.RemoveAll(static o => o == null || o.IsDestroyed);
+        updaters.RemoveAll(static c => c == null || c.IsDestroyed);
+        steppers.RemoveAll(static c => c == null || c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c == null || c.IsDestroyed);
+        guiDrawers.RemoveAll(static c => c == null || c.IsDestroyed);
         holes = 0;
+        deadObjects = 0;
     }
 
     /// <summary>Destroys every object whose tree is not marked to survive loads.</summary>

@@ -9,7 +9,7 @@ namespace Handful.Engine.Core;
 /// </summary>
 public sealed class OperationCall
 {
-    private static readonly ConcurrentDictionary<(Type, string, Type?), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<(Type, string, Type?), (MethodInfo Method, bool TakesArgument)?> Cache = new();
 
     public OperationCall(GameObject? target, string operation, object? argument = null)
     {
@@ -34,15 +34,16 @@ public sealed class OperationCall
                 continue;
             }
 
-            var m = Cache.GetOrAdd((c.GetType(), operation, argument?.GetType()), static key => FindMethod(key.Item1, key.Item2, key.Item3));
-            if (m == null)
+            var found = Cache.GetOrAdd((c.GetType(), operation, argument?.GetType()), static key => FindMethod(key.Item1, key.Item2, key.Item3));
+            if (found is not { } m)
             {
                 continue;
             }
 
             try
             {
-                m.Invoke(c, m.GetParameters().Length == 0 ? null : new[] { argument });
+                // Markers fire often; only a call that takes its constant pays for the argument array.
+                m.Method.Invoke(c, m.TakesArgument ? new[] { argument } : null);
             }
             catch (TargetInvocationException e)
             {
@@ -55,7 +56,7 @@ public sealed class OperationCall
         return false;
     }
 
-    private static MethodInfo? FindMethod(Type type, string name, Type? argType)
+    private static (MethodInfo, bool)? FindMethod(Type type, string name, Type? argType)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var m in type.GetMethods(flags))
@@ -68,12 +69,12 @@ public sealed class OperationCall
             var ps = m.GetParameters();
             if (argType == null && ps.Length == 0)
             {
-                return m;
+                return (m, false);
             }
 
             if (argType != null && ps.Length == 1 && ps[0].ParameterType.IsAssignableFrom(argType))
             {
-                return m;
+                return (m, true);
             }
         }
 

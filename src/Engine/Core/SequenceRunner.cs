@@ -107,7 +107,7 @@ public sealed class SequenceRunner
         for (int i = 0; i < n; i++)
         {
             var s = running[i];
-            if (s.IsRunning && IsDue(s, clock))
+            if (s.IsRunning && Polled(s, clock))
             {
                 Advance(s);
             }
@@ -134,6 +134,21 @@ public sealed class SequenceRunner
         IWaitCondition cond => cond.IsDone,
         _ => true,
     };
+
+    /// <summary>Asks a wait whether it is over; a poll that throws ends its sequence, not the frame.</summary>
+    private bool Polled(Sequence s, GameClock clock)
+    {
+        try
+        {
+            return IsDue(s, clock);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Sequence of {s.Owner.GetType().Name} on '{s.Owner.GameObject.Name}' failed: {e}");
+            End(s);
+            return false;
+        }
+    }
 
     private void Advance(Sequence s)
     {
@@ -191,18 +206,18 @@ public sealed class SequenceRunner
                     s.Kind = Sequence.WaitKind.Step;
                     return;
                 case WaitUntil w:
-                    if (w.Condition())
+                    s.Kind = Sequence.WaitKind.Until;
+                    s.Condition = w.Condition;
+                    if (Polled(s, clock))
                     {
                         continue;
                     }
 
-                    s.Kind = Sequence.WaitKind.Until;
-                    s.Condition = w.Condition;
                     return;
                 case Sequence or Task or IWaitCondition:
                     s.Kind = Sequence.WaitKind.Other;
                     s.Awaited = top.Current;
-                    if (OtherDone(s.Awaited))
+                    if (Polled(s, clock))
                     {
                         continue;
                     }

@@ -58,7 +58,8 @@ public sealed class WindowHost : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Handful");
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The host paces frames itself, so the frame time it reports is the work of a frame, not the wait.
+        Raylib.SetTargetFPS(0);
         Context.HasWindow = true;
         Context.MakeCurrent();
         renderer = new Rendering.SceneRenderer();
@@ -70,10 +71,13 @@ public sealed class WindowHost : IDisposable
         Context.Scenes.LoadNow(setup.StartScene);
 
         var sw = new Stopwatch();
+        var sinceLastFrame = Stopwatch.StartNew();
         long frames = 0;
         while (!Raylib.WindowShouldClose())
         {
             sw.Restart();
+            double dt = Math.Min(sinceLastFrame.Elapsed.TotalSeconds, 0.1);
+            sinceLastFrame.Restart();
             var view = ViewRect(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             EnsureTarget((int)view.Width, (int)view.Height);
             Context.Screen.Resize(targetWidth, targetHeight);
@@ -84,7 +88,6 @@ public sealed class WindowHost : IDisposable
                 Raylib.ToggleFullscreen();
             }
 
-            double dt = Math.Min(Raylib.GetFrameTime(), 0.1);
             loop.RunFrame(frames == 0 ? 1.0 / 60.0 : dt);
             Stats.SimulatedSeconds += frames == 0 ? 1.0 / 60.0 : dt;
             ApplyCursor();
@@ -108,7 +111,13 @@ public sealed class WindowHost : IDisposable
             var src = new Rectangle(0, 0, targetWidth, -targetHeight);
             Raylib.DrawTexturePro(target.Texture, src, view, Vector2.Zero, 0f, Color.White);
             Raylib.EndDrawing();
-            Stats.Add(sw.Elapsed.TotalMilliseconds);
+            double work = sw.Elapsed.TotalSeconds;
+            Stats.Add(work * 1000.0);
+            double budget = 1.0 / Math.Max(1, Context.Clock.TargetFrameRate);
+            if (work < budget)
+            {
+                Raylib.WaitTime(budget - work);
+            }
 
             if (last)
             {

@@ -1,4 +1,5 @@
 using Handful.Engine.Core;
+using Handful.Engine.Services.Panels;
 
 namespace Handful.Engine.Services;
 
@@ -15,6 +16,8 @@ public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
     private bool interstitialReady;
     private float interstitialLoading = -1f;
     private int loadFailuresLeft;
+    private AdvertPanel? panel;
+    private BannerStrip? banner;
 
     public DesktopAdNetwork(EngineContext context, AdSettings settings)
     {
@@ -27,6 +30,12 @@ public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
     public string ServiceName => "DesktopAds";
 
     public AdSettings Settings { get; }
+
+    /// <summary>Draw the advert panel and the banner strip (off for tests of the network alone).</summary>
+    public bool ShowPanels { get; set; } = true;
+
+    /// <summary>The panel of the advert on screen, or null.</summary>
+    public AdvertPanel? Panel => panel;
 
     /// <summary>The advert on screen, or null.</summary>
     public DesktopAdvert? Current { get; private set; }
@@ -214,6 +223,11 @@ public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
             return;
         }
 
+        if (ShowPanels)
+        {
+            panel = AdvertPanel.Open(this, ad);
+        }
+
         AdvertStarted?.Invoke(ad);
     }
 
@@ -226,6 +240,12 @@ public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
         }
 
         Current = null;
+        if (panel.Alive())
+        {
+            panel!.Close();
+        }
+
+        panel = null;
         AdvertEnded?.Invoke(ad);
         if (ad.Kind == AdvertKind.Rewarded)
         {
@@ -252,6 +272,16 @@ public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
         }
 
         BannerVisible = visible;
+        if (ShowPanels)
+        {
+            if (!banner.Alive())
+            {
+                banner = BannerStrip.Create(this);
+            }
+
+            banner!.Show(visible);
+        }
+
         BannerVisibilityChanged?.Invoke(visible);
     }
 

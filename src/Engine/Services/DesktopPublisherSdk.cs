@@ -1,5 +1,6 @@
 using System.Globalization;
 using Handful.Engine.Core;
+using Handful.Engine.Services.Panels;
 
 namespace Handful.Engine.Services;
 
@@ -20,6 +21,7 @@ public sealed class DesktopPublisherSdk : IPublisherSdk, ITickedService
     private bool initialized;
     private float untilReady = -1f;
     private Action? privacyCallback;
+    private PrivacyPanel? privacyPanel;
 
     public DesktopPublisherSdk(EngineContext context)
     {
@@ -27,6 +29,7 @@ public sealed class DesktopPublisherSdk : IPublisherSdk, ITickedService
         ticker = context.GetSystem<ServiceTicker>();
         ticker.Add(this);
         analytics = new AnalyticsLog(context);
+        CrossPromoCanvas.Register(context);
         ReadyDelay = DefaultReadyDelay;
         if (context.Options.Settings.TryGetValue("sdk.readyDelay", out var text)
             && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) && delay >= 0)
@@ -39,7 +42,7 @@ public sealed class DesktopPublisherSdk : IPublisherSdk, ITickedService
 
     public event Action<bool, string?>? Loaded;
 
-    /// <summary>Raised when the privacy screen opens, so a panel can show it; the panel calls <see cref="CompletePrivacyScreen"/>.</summary>
+    /// <summary>Raised when the privacy screen opens; its panel calls <see cref="CompletePrivacyScreen"/> or <see cref="DismissPrivacyScreen"/>.</summary>
     public event Action? PrivacyScreenOpened;
 
     public float ReadyDelay { get; set; }
@@ -47,6 +50,9 @@ public sealed class DesktopPublisherSdk : IPublisherSdk, ITickedService
     public bool IsReady { get; private set; }
 
     public bool IsPrivacyScreenOpen => privacyCallback != null;
+
+    /// <summary>The privacy screen's panel while it is open.</summary>
+    public PrivacyPanel? PrivacyPanel => privacyPanel;
 
     public void Initialize()
     {
@@ -86,6 +92,11 @@ public sealed class DesktopPublisherSdk : IPublisherSdk, ITickedService
     {
         privacyCallback = onComplete;
         Log.Info("Privacy screen opened");
+        if (privacyPanel == null)
+        {
+            privacyPanel = PrivacyPanel.Open(this);
+        }
+
         PrivacyScreenOpened?.Invoke();
     }
 
@@ -94,6 +105,7 @@ public sealed class DesktopPublisherSdk : IPublisherSdk, ITickedService
     {
         var callback = privacyCallback;
         privacyCallback = null;
+        ClosePrivacyPanel();
         if (callback != null)
         {
             ticker.Post(callback);
@@ -101,7 +113,21 @@ public sealed class DesktopPublisherSdk : IPublisherSdk, ITickedService
     }
 
     /// <summary>The screen was closed without being completed: the completion never runs.</summary>
-    public void DismissPrivacyScreen() => privacyCallback = null;
+    public void DismissPrivacyScreen()
+    {
+        privacyCallback = null;
+        ClosePrivacyPanel();
+    }
+
+    private void ClosePrivacyPanel()
+    {
+        if (privacyPanel.Alive())
+        {
+            privacyPanel!.Close();
+        }
+
+        privacyPanel = null;
+    }
 
     void ITickedService.Tick(float unscaledDelta)
     {

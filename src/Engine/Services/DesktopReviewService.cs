@@ -1,4 +1,5 @@
 using Handful.Engine.Core;
+using Handful.Engine.Services.Panels;
 
 namespace Handful.Engine.Services;
 
@@ -14,8 +15,13 @@ public sealed class DesktopReviewService : IReviewService
 
     public DesktopReviewService(EngineContext context) => this.context = context;
 
-    /// <summary>Raised when the dialog should appear; its buttons call <see cref="CloseDialog"/>.</summary>
+    /// <summary>Raised when the dialog appears; its buttons call <see cref="CloseDialog"/>.</summary>
     public event Action? DialogOpened;
+
+    /// <summary>Open the dialog even without a window (tests press its buttons).</summary>
+    public bool DialogWithoutWindow { get; set; }
+
+    public ReviewDialog? Dialog { get; private set; }
 
     public bool IsDialogOpen => open != null;
 
@@ -28,14 +34,19 @@ public sealed class DesktopReviewService : IReviewService
             return Task.CompletedTask;
         }
 
-        if (!context.HasWindow || DialogOpened == null)
+        Log.Info("Review prompt requested");
+        if (!context.HasWindow && !DialogWithoutWindow)
         {
-            Log.Info("Review prompt requested");
             return Task.CompletedTask;
         }
 
-        open ??= new TaskCompletionSource(TaskCreationOptions.None);
-        DialogOpened.Invoke();
+        if (open == null)
+        {
+            open = new TaskCompletionSource(TaskCreationOptions.None);
+            Dialog = ReviewDialog.Open(this);
+            DialogOpened?.Invoke();
+        }
+
         return open.Task;
     }
 
@@ -44,6 +55,8 @@ public sealed class DesktopReviewService : IReviewService
     {
         var done = open;
         open = null;
+        Dialog?.Close();
+        Dialog = null;
         done?.TrySetResult();
     }
 }

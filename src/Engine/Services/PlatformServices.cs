@@ -16,7 +16,7 @@ public static class PlatformServices
         GetOrCreate<IAdNetwork>(context, c => new DesktopAdNetwork(c, AdSettings.Read(c)));
 
     public static IHaptics Haptics(EngineContext context) =>
-        GetOrCreate<IHaptics>(context, _ => new RecordingHaptics());
+        GetOrCreate<IHaptics>(context, c => new RecordingHaptics(pulse: c.GetSystem<ViewPulse>()));
 
     public static IReviewService Review(EngineContext context) =>
         GetOrCreate<IReviewService>(context, c => new DesktopReviewService(c));

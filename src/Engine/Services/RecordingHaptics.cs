@@ -10,7 +10,14 @@ public sealed class RecordingHaptics : IHaptics
 {
     private readonly List<HapticKind> played = new();
 
-    public RecordingHaptics(bool log = true) => LogPlays = log;
+    public RecordingHaptics(bool log = true, ViewPulse? pulse = null)
+    {
+        LogPlays = log;
+        Pulse = pulse;
+    }
+
+    /// <summary>Where played kinds show on the desktop (a short zoom of the view), if anywhere.</summary>
+    public ViewPulse? Pulse { get; set; }
 
     public bool Enabled { get; set; } = true;
 
@@ -30,13 +37,18 @@ public sealed class RecordingHaptics : IHaptics
         }
 
         played.Add(kind);
+        Pulse?.Trigger(kind);
         if (LogPlays)
         {
             Log.Info("Haptic:" + HapticKinds.NameOf(kind));
         }
     }
 
-    public void StopAll() => StopCount++;
+    public void StopAll()
+    {
+        StopCount++;
+        Pulse?.Stop();
+    }
 
     public void Clear()
     {

@@ -19,11 +19,15 @@ public sealed class CanvasRenderer : IDisposable
     private bool scissorOn;
     private UIRect scissor;
     private long frames;
+    private readonly ParsedText overlayText = new();
+    private readonly List<TextLine> overlayLines = new();
+    private int viewHeight;
 
     public void Initialize(EngineContext context)
     {
         images = new ImageDrawer(textures);
         texts = new TextDrawer(fonts);
+        context.SetService(this);
         AudioDevice.TryInitialize();
     }
 
@@ -34,6 +38,7 @@ public sealed class CanvasRenderer : IDisposable
             Initialize(context);
         }
 
+        viewHeight = height;
         var ui = context.FindSystem<UISystem>();
         if (ui == null)
         {
@@ -128,6 +133,18 @@ public sealed class CanvasRenderer : IDisposable
             int h = (int)MathF.Ceiling(viewHeight - rect.Y) - y;
             Raylib.BeginScissorMode(x, y, w, h);
         }
+    }
+
+    /// <summary>Draws an overlay label now (components' OnGui, after the canvases).</summary>
+    internal void DrawOverlayLabel(UIRect rect, string text, float pixels, Core.Color color)
+    {
+        if (texts == null)
+        {
+            return;
+        }
+
+        TextMarkup.Parse(text, overlayText);
+        texts.DrawImmediate(overlayText, rect, pixels, color, viewHeight, overlayLines);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Handful.Engine.Core;
+using Handful.Engine.Rendering;
 using Handful.Engine.Services;
 
 namespace Handful.Game.Core;
@@ -27,6 +28,9 @@ public sealed partial class SLManager : Component
     public int sceneAgainCount;
 
     public bool isBeginPlay;
+
+    /// <summary>The character's skin materials, indexed by <see cref="skinIndex"/>.</summary>
+    public Material[] skinMaterials = Array.Empty<Material>();
 
     public int skinIndex;
     public bool[] skinIsLock = Flags(40, i => i >= 4);

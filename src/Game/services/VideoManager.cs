@@ -1,3 +1,4 @@
+using Handful.Engine.Audio;
 using Handful.Engine.Core;
 using Handful.Engine.Services;
 using Handful.Game.Core;
@@ -262,7 +263,7 @@ public sealed partial class VideoManager : Component
     {
         Time.TimeScale = isPaused ? 0f : originTimeScale;
         Ads.OnApplicationPause(isPaused);
-        AudioPause.Set(isPaused);
+        AudioListener.Pause = isPaused;
     }
 
     public void HideStartPanel()

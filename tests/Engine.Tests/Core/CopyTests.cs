@@ -141,6 +141,34 @@ public class CopyTests
     }
 
     [Fact]
+    public void CopyUnderAnInactiveParent_WaitsForTheParentToBeActivated()
+    {
+        GameObject? template = null;
+        GameObject? shelf = null;
+        using var game = TestGame.Start(b =>
+        {
+            template = b.Context.Objects.BuildTemplate(() =>
+            {
+                var t = new GameObject("Item");
+                t.AddComponent<Recorder>();
+                return t;
+            });
+            shelf = b.Object("Shelf");
+            shelf.SetActive(false);
+        });
+        GameObject? copy = null;
+        game.Do(() => copy = World.Instantiate(template!, shelf!.Transform));
+        game.RunFrames(2);
+        Assert.True(copy!.ActiveSelf);
+        Assert.False(copy.ActiveInHierarchy);
+        Assert.Empty(game.Journal.Entries);
+
+        game.Do(() => shelf!.SetActive(true));
+        game.RunFrame();
+        Assert.Equal(new[] { "Item(Clone).Create", "Item(Clone).Enabled", "Item(Clone).Start" }, game.Journal.Entries.Take(3));
+    }
+
+    [Fact]
     public void CopyOfAnInactiveTemplate_IsInactiveUntilActivated_ThenRunsLikeAnyObject()
     {
         GameObject? template = null;
@@ -284,6 +312,57 @@ public class CopyTests
             Assert.Equal(2, root.Transform.ChildCount);
             Assert.Equal("Child", root.Transform.GetChild(1).Name);
             Assert.Same(deep.Transform, root.Transform.Find("Child/GrandChild"));
+
+            // Asked on an object that is itself active but under an inactive parent: nothing, one or many.
+            var hiddenChild = MadeUnderTheInactiveChild(root);
+            Assert.Null(hiddenChild.GetComponentInChildren<SpecialMarker>());
+            Assert.Empty(hiddenChild.GetComponentsInChildren<SpecialMarker>());
+            Assert.Single(hiddenChild.GetComponentsInChildren<SpecialMarker>(includeInactive: true));
+        });
+
+        static GameObject MadeUnderTheInactiveChild(GameObject root)
+        {
+            var under = new GameObject("UnderOff");
+            under.AddComponent<SpecialMarker>();
+            under.Transform.SetParent(root.Transform.Find("OffChild")!);
+            return under;
+        }
+    }
+    private sealed class Tracker : Component
+    {
+        public readonly HashSet<string> Touched = new(StringComparer.OrdinalIgnoreCase);
+        public Dictionary<string, int> Counts = new();
+        public readonly List<int> History = new();
+    }
+
+    [Fact]
+    public void Copies_GetTheirOwnSetsAndDictionaries_NotTheTemplates()
+    {
+        GameObject? template = null;
+        using var game = TestGame.Start(b => template = b.Context.Objects.BuildTemplate(() =>
+        {
+            var go = new GameObject("Fruit");
+            var t = go.AddComponent<Tracker>();
+            t.Touched.Add("floor");
+            t.Counts["hits"] = 1;
+            return go;
+        }));
+
+        game.Do(() =>
+        {
+            var a = World.Instantiate(template!).GetComponent<Tracker>()!;
+            var b = World.Instantiate(template!).GetComponent<Tracker>()!;
+            a.Touched.Add("knife");
+            a.Counts["hits"] = 5;
+            a.History.Add(1);
+
+            var t = template!.GetComponent<Tracker>()!;
+            Assert.Equal(new[] { "floor" }, t.Touched);
+            Assert.Equal(new[] { "floor" }, b.Touched);
+            Assert.Contains("FLOOR", b.Touched); // the set keeps its comparer
+            Assert.Equal(1, t.Counts["hits"]);
+            Assert.Equal(1, b.Counts["hits"]);
+            Assert.Empty(b.History);
         });
     }
 }

@@ -163,6 +163,65 @@ public class LifecycleTests
         }
     }
 
+    public enum SpawnPhase
+    {
+        PhysicsStep,
+        FirstFrame,
+        Update,
+        LateUpdate,
+    }
+
+    /// <summary>Spawns one copy of its template in the chosen hook on frame 3.</summary>
+    private sealed class PhaseSpawner : Component
+    {
+        public SpawnPhase Phase;
+        public GameObject? Template;
+        private bool done;
+
+        private void SpawnIn(SpawnPhase phase)
+        {
+            if (phase == Phase && !done && (Phase == SpawnPhase.FirstFrame || Time.FrameCount == 3))
+            {
+                done = true;
+                World.Instantiate(Template!);
+            }
+        }
+
+        protected internal override void OnPhysicsStep() => SpawnIn(SpawnPhase.PhysicsStep);
+
+        protected internal override void OnStart() => SpawnIn(SpawnPhase.FirstFrame);
+
+        protected internal override void OnUpdate() => SpawnIn(SpawnPhase.Update);
+
+        protected internal override void OnLateUpdate() => SpawnIn(SpawnPhase.LateUpdate);
+    }
+
+    [Theory]
+    [InlineData(SpawnPhase.PhysicsStep)]
+    [InlineData(SpawnPhase.FirstFrame)]
+    [InlineData(SpawnPhase.Update)]
+    [InlineData(SpawnPhase.LateUpdate)]
+    public void SpawnedInAnyHook_GetsItsFirstFrameBeforeAnyStepOrFrameCall(SpawnPhase phase)
+    {
+        using var game = TestGame.Start(b =>
+        {
+            var spawner = b.Object("Spawner").AddComponent<PhaseSpawner>();
+            spawner.Phase = phase;
+            spawner.Template = b.Context.Objects.BuildTemplate(() =>
+            {
+                var t = new GameObject("X");
+                t.AddComponent<Recorder>();
+                return t;
+            });
+        });
+        Frames(game, 6);
+
+        var x = game.Journal.Of("X(Clone).");
+        Assert.Equal(new[] { "X(Clone).Create", "X(Clone).Enabled", "X(Clone).Start" }, x.Take(3));
+        Assert.Equal(1, x.Count(e => e.EndsWith(".Start", StringComparison.Ordinal)));
+        Assert.Contains("X(Clone).Update", x);
+    }
+
     // The spawned object is renamed after the call; its creation calls carry the name it had then.
     private static string Strip(string entry) => entry.Replace("(Clone)", string.Empty, StringComparison.Ordinal);
 
@@ -359,10 +418,13 @@ public class LifecycleTests
             };
         });
         Frames(game, 1);
+        int countBefore = game.Context.Objects.Count;
         game.Journal.Clear();
         Frames(game, 3);
 
         Assert.True(aliveRightAfterCall);
+        Assert.Equal(countBefore - 2, game.Context.Objects.Count);
+        Assert.DoesNotContain(victim, game.Context.Objects.All());
         Assert.False(victim.Alive());
         Assert.False(child.Alive());
         Assert.False(comp.Alive());

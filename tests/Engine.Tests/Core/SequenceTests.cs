@@ -283,4 +283,83 @@ public class SequenceTests
         Assert.Equal(3, w.FramesSeen);
         Assert.InRange(w.ScaledDoneFrame, 29, 31);
     }
+
+    /// <summary>Starts a sequence from its own disable and destroy calls, as a fade-out might.</summary>
+    private sealed class LastWords : Component
+    {
+        public int Frames;
+
+        private System.Collections.IEnumerator Count()
+        {
+            while (true)
+            {
+                Frames++;
+                yield return null;
+            }
+        }
+
+        protected internal override void OnDisabled() => StartSequence(Count());
+
+        protected internal override void OnDestroyed() => StartSequence(Count());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SequencesStartedWhileBeingDestroyed_DoNotOutliveTheirOwner(bool byLoad)
+    {
+        LastWords? w = null;
+        using var game = TestGame.Start(b => w = b.Object("W").AddComponent<LastWords>(), install: null, seed: 1, _ => { });
+        game.RunFrame();
+        game.Do(() =>
+        {
+            if (byLoad)
+            {
+                Handful.Engine.Scenes.Scenes.Load(1);
+            }
+            else
+            {
+                World.Destroy(w!.GameObject);
+            }
+        });
+        game.RunFrames(10);
+
+        Assert.False(w.Alive());
+        Assert.InRange(w!.Frames, 0, 2);
+        Assert.Equal(0, game.Context.Sequences.RunningCount);
+    }
+
+    [Fact]
+    public void AFailingPoll_EndsOnlyItsSequence_AndTheFrameGoesOn()
+    {
+        var (game, w) = StartWaiter();
+        using var _ = game;
+        GameObject? gone = null;
+        Sequence? bad = null;
+        Sequence? badAtOnce = null;
+        game.Do(() =>
+        {
+            gone = new GameObject("Gone");
+            bad = w.StartSequence(PollAfterOneFrame(() => gone.Transform.Parent!.Name == "x"));
+            badAtOnce = w.StartSequence(PollAfterOneFrame(() => throw new InvalidOperationException("at once"), waitFirst: false));
+            w.StartSequence(w.CountFrames());
+        });
+
+        game.RunFrames(5);
+
+        Assert.False(bad!.IsRunning);
+        Assert.False(badAtOnce!.IsRunning);
+        Assert.Equal(6, w.FramesSeen);
+        Assert.Equal(2, game.Context.LogSink.Lines.Count(l => l.StartsWith("ERROR Sequence of Waiter on 'W' failed", StringComparison.Ordinal)));
+
+        static System.Collections.IEnumerator PollAfterOneFrame(Func<bool> condition, bool waitFirst = true)
+        {
+            if (waitFirst)
+            {
+                yield return null;
+            }
+
+            yield return Wait.Until(condition);
+        }
+    }
 }

@@ -193,13 +193,13 @@ public class HeadlessHostTests
     public void TwoHosts_RunSideBySideOnOneThread_EachWithItsOwnGame()
     {
         using var a = TestGame.Start(b => b.Object("OnlyInA"));
-        using var b2 = TestGame.Start(b => b.Object("OnlyInB"));
+        using var other = TestGame.Start(b => b.Object("OnlyInB"));
         a.RunFrames(3);
-        b2.RunFrames(5);
+        other.RunFrames(5);
 
         a.Do(() => Assert.NotNull(World.Find("OnlyInA")));
         a.Do(() => Assert.Null(World.Find("OnlyInB")));
         Assert.Equal(3, a.Host.Frame);
-        Assert.Equal(5, b2.Host.Frame);
+        Assert.Equal(5, other.Host.Frame);
     }
 }

@@ -116,6 +116,22 @@ public class DirectorTests
     }
 
     [Fact]
+    public void Playing_from_the_start_fires_a_marker_at_0_but_not_one_at_a_time_set_before_playing()
+    {
+        using var h = new MotionHost();
+        var (director, receiver) = Make(h, (t, r) => t.Marker(0, r, "A").Marker(2, r, "B").Duration = 3);
+        director.Play();
+        h.Frames(1);
+        Assert.Equal(new[] { "A" }, receiver.Calls);
+
+        director.Stop();
+        director.Time = 2;
+        director.Play();
+        h.Frames(2);
+        Assert.Equal(new[] { "A" }, receiver.Calls);
+    }
+
+    [Fact]
     public void Jumps_are_clamped_pause_resume_stop_and_time_scale_freeze()
     {
         using var h = new MotionHost();

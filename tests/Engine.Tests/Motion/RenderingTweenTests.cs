@@ -62,4 +62,32 @@ public class RenderingTweenTests
         h.Seconds(1.1);
         Assert.Equal(1f, renderer.Material.GetFloat(Material.FillProperty));
     }
+
+    [Fact]
+    public void Blend_shapes_tween_and_take_clip_channels_by_name_or_index()
+    {
+        using var h = new MotionHost();
+        var mesh = new Mesh("face");
+        mesh.Vertices = new[] { Vector3.Zero };
+        for (int i = 0; i < 7; i++)
+        {
+            mesh.BlendShapes.Add(new BlendShape("shape" + i, new[] { Vector3.UnitY }));
+        }
+
+        var head = new GameObject("head");
+        var skin = head.AddComponent<SkinnedMeshRenderer>();
+        skin.SharedMesh = mesh;
+        Tweens.Value(0, 100, 1f, v => skin.SetBlendShapeWeight(6, v));
+        skin.BlendShapeTo(1, 50f, 0.5f);
+        var player = head.AddComponent<ClipPlayer>();
+        player.Add(new AnimationClip("Smile")
+            .Property("", "blendShape.shape2", (0f, 0f), (0.5f, 80f))
+            .Property("", "blendShape.3", (0f, 0f), (0.5f, 40f))).Play("Smile");
+
+        h.Seconds(1.1);
+        Assert.Equal(100f, skin.GetBlendShapeWeight(6));
+        Assert.Equal(50f, skin.GetBlendShapeWeight(1));
+        Assert.Equal(80f, skin.GetBlendShapeWeight(2));
+        Assert.Equal(40f, skin.GetBlendShapeWeight(3));
+    }
 }

@@ -37,8 +37,8 @@ public class TweenSequenceTests
             .Append(Tweens.To(() => colour, c => colour = c, Color.White, 1f))
             .SetLoops(10)
             .SetAutoKill(false)
-            .OnStepComplete(() => loopsDone++);
-        warning.Pause();
+            .OnStepComplete(() => loopsDone++)
+            .Paused();
 
         h.Seconds(1);
         Assert.Equal(Color.White, colour);

@@ -191,6 +191,30 @@ public class SceneLoadTests
         Assert.False(slot.DuplicateActed);
     }
 
+    /// <summary>Removes itself at creation, as a pool's helper does once its work is handed over.</summary>
+    private sealed class SelfRemover : Component
+    {
+        public bool Acted;
+
+        protected internal override void OnCreate() => World.Destroy(this);
+
+        protected internal override void OnStart() => Acted = true;
+
+        protected internal override void OnUpdate() => Acted = true;
+    }
+
+    [Fact]
+    public void AComponentThatRemovesItselfAtSceneCreation_NeverActs_AndItsObjectStays()
+    {
+        SelfRemover? r = null;
+        using var game = TestGame.Start(b => r = b.Object("Pool").AddComponent<SelfRemover>());
+        game.RunFrames(3);
+
+        Assert.False(r!.Acted);
+        Assert.False(r.Alive());
+        Assert.NotNull(World.Find("Pool"));
+    }
+
     [Fact]
     public void Reload_BuildsTheActiveSceneFresh()
     {

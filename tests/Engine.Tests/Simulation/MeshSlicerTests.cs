@@ -82,3 +82,119 @@ public class MeshSlicerTests
         Assert.All(pieces, p => Assert.True(p.Offset.Length() < 0.5f));
     }
 }
+
+public class PrimitiveSliceTests
+{
+    public static TheoryData<string> Closed => new() { "Box", "RoundedBox", "Sphere", "Capsule", "Cylinder", "Cone" };
+
+    private static Handful.Engine.Rendering.Mesh Make(string kind) => kind switch
+    {
+        "Box" => Handful.Engine.Rendering.Primitives.Box(),
+        "RoundedBox" => Handful.Engine.Rendering.Primitives.RoundedBox(Vector3.One, 0.2f),
+        "Sphere" => Handful.Engine.Rendering.Primitives.Sphere(),
+        "Capsule" => Handful.Engine.Rendering.Primitives.Capsule(),
+        "Cylinder" => Handful.Engine.Rendering.Primitives.Cylinder(),
+        _ => Handful.Engine.Rendering.Primitives.Cone(),
+    };
+
+    /// <summary>The game's props are built from the primitive library, so its meshes must cut cleanly.</summary>
+    [Theory]
+    [MemberData(nameof(Closed))]
+    public void PrimitivesCutIntoClosedHalves(string kind)
+    {
+        var mesh = Make(kind);
+        Assert.True(MeshMeasure.IsClosed(mesh), $"{kind} itself is not closed");
+        var slice = MeshSlicer.Slice(mesh, new Vector3(0.05f, 0.1f, 0.02f), Vector3.Normalize(new Vector3(0.4f, 1f, 0.3f)))!;
+        Assert.True(MeshMeasure.IsClosed(slice.Upper), "upper");
+        Assert.True(MeshMeasure.IsClosed(slice.Lower), "lower");
+        float whole = MeshMeasure.Volume(mesh);
+        Assert.InRange(MeshMeasure.Volume(slice.Upper) + MeshMeasure.Volume(slice.Lower), whole * 0.99f, whole * 1.01f);
+    }
+
+    [Theory]
+    [InlineData("Cylinder")]
+    [InlineData("Sphere")]
+    public void PrimitivesFractureIntoClosedPieces(string kind)
+    {
+        var mesh = Make(kind);
+        var pieces = MeshFracture.Split(mesh, 8, seed: 3);
+
+        Assert.Equal(8, pieces.Count);
+        Assert.All(pieces, p => Assert.True(MeshMeasure.IsClosed(p.Mesh)));
+        float whole = MeshMeasure.Volume(mesh);
+        Assert.InRange(pieces.Sum(p => MeshMeasure.Volume(p.Mesh)), whole * 0.98f, whole * 1.02f);
+    }
+}
+
+public class CapFillTests
+{
+    /// <summary>A closed mesh of unit cubes at the given (x, y) cells, one cell deep in z: only outer faces.</summary>
+    private static Handful.Engine.Rendering.Mesh Voxels(params (int X, int Y)[] cells)
+    {
+        var set = new HashSet<(int, int, int)>(cells.Select(c => (c.X, c.Y, 0)));
+        var verts = new List<Vector3>();
+        var tris = new List<int>();
+        (int, int, int)[] dirs = { (1, 0, 0), (-1, 0, 0), (0, 1, 0), (0, -1, 0), (0, 0, 1), (0, 0, -1) };
+        foreach (var (x, y, z) in set)
+        {
+            foreach (var (dx, dy, dz) in dirs)
+            {
+                if (set.Contains((x + dx, y + dy, z + dz)))
+                {
+                    continue;
+                }
+
+                var n = new Vector3(dx, dy, dz);
+                var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+                var v = Vector3.Cross(n, u);
+                var centre = new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) + n * 0.5f;
+                int b = verts.Count;
+                verts.Add(centre + (-u - v) * 0.5f);
+                verts.Add(centre + (u - v) * 0.5f);
+                verts.Add(centre + (u + v) * 0.5f);
+                verts.Add(centre + (-u + v) * 0.5f);
+                tris.AddRange(new[] { b, b + 1, b + 2, b, b + 2, b + 3 });
+            }
+        }
+
+        var mesh = new Handful.Engine.Rendering.Mesh("Voxels");
+        mesh.SetData(verts.ToArray(), verts.Count, tris.ToArray(), tris.Count);
+        return mesh;
+    }
+
+    public static TheoryData<string, (int, int)[], float> Sections => new()
+    {
+        { "L", new[] { (0, 0), (1, 0), (0, 1) }, 3f },
+        { "U", new[] { (0, 0), (1, 0), (2, 0), (0, 1), (2, 1) }, 5f },
+        { "frame", new[] { (0, 0), (1, 0), (2, 0), (0, 1), (2, 1), (0, 2), (1, 2), (2, 2) }, 8f },
+    };
+
+    /// <summary>Concave sections and sections with holes are filled without overlapping triangles.</summary>
+    [Theory]
+    [MemberData(nameof(Sections))]
+    public void CapCoversTheSectionExactlyOnce(string name, (int, int)[] cells, float area)
+    {
+        var slice = MeshSlicer.Slice(Voxels(cells), new Vector3(0, 0, 0.5f), Vector3.UnitZ)!;
+
+        Assert.True(MeshMeasure.IsClosed(slice.Upper), name);
+        Assert.True(MeshMeasure.IsClosed(slice.Lower), name);
+        var v = slice.Upper.VertexSpan;
+        var t = slice.Upper.TriangleSpan;
+        float signed = 0, unsigned = 0;
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            if (MathF.Abs(a.Z - 0.5f) > 1e-5f || MathF.Abs(b.Z - 0.5f) > 1e-5f || MathF.Abs(c.Z - 0.5f) > 1e-5f)
+            {
+                continue;
+            }
+
+            float s = Vector3.Cross(b - a, c - a).Z / 2;
+            signed += s;
+            unsigned += MathF.Abs(s);
+        }
+
+        Assert.Equal(area, MathF.Abs(signed), 3);
+        Assert.Equal(area, unsigned, 3);
+    }
+}

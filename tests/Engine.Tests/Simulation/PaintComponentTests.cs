@@ -92,4 +92,24 @@ public class PaintComponentTests
         Assert.Equal(1f, wall.Coverage.ratio);
         Assert.Equal(0, wall.Brush.GetComponent<PaintBrush>()!.PaintedLastStep);
     }
+
+    [Theory]
+    [InlineData(0.06f, true)]
+    [InlineData(0.09f, false)]
+    public void SphereToolPaintsWithinItsOwnRadius(float distance, bool paints)
+    {
+        Wall wall = null!;
+        using var host = SimHost.Start(b =>
+        {
+            wall = BuildWall(b, PaintMode.Paint);
+            var brush = wall.Brush.GetComponent<PaintBrush>()!;
+            brush.reach = 0;
+            wall.Brush.AddComponent<Handful.Engine.Physics.SphereCollider>().Radius = 0.05f;
+            wall.Brush.AddComponent<Handful.Engine.Physics.Rigidbody>().IsKinematic = true;
+        });
+        wall.Brush.Transform.Position = new Vector3(0.1f, 0.1f, -distance);
+        host.RunFrames(10);
+
+        Assert.Equal(paints, wall.Coverage.ratio < 1f);
+    }
 }

@@ -71,6 +71,53 @@ public class CanvasDrawingTests
         Assert.Equal(Shot.Luminance(rest.Mean(px, py)), Shot.Luminance(pressed.Mean(px, py)), 0);
     }
 
+    /// <summary>An overlay label from OnGui, as the frame-time readout draws it: white, top-left, 2% of the view high.</summary>
+    [WindowFact]
+    public void Overlay_label_draws_in_the_top_left_corner()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            var canvas = UIObjects.CreateCanvas("Canvas");
+            var bg = RectTransform.Create("Bg", canvas.Transform);
+            bg.Stretch();
+            bg.GameObject.AddComponent<Image>().Color = Color.Black;
+            b.Object("Readout").AddComponent<Readout>();
+        }), "ui-overlay-label");
+
+        int bright = 0, brightBelow = 0;
+        int band = 2 * shot.Height / 100;
+        for (int y = 0; y < shot.Height; y++)
+        {
+            for (int x = 0; x < shot.Width / 2; x++)
+            {
+                var c = shot[x, y];
+                if (c.R > 200 && c.G > 200 && c.B > 200)
+                {
+                    if (y <= band)
+                    {
+                        bright++;
+                    }
+                    else
+                    {
+                        brightBelow++;
+                    }
+                }
+            }
+        }
+
+        Assert.True(bright > 40, $"no label in the top band ({bright} white pixels)");
+        Assert.Equal(0, brightBelow);
+    }
+
+    private sealed class Readout : Component
+    {
+        protected internal override void OnGui()
+        {
+            int h = 2 * Screen.Height / 100;
+            Gui.Label(0, 0, Screen.Width, h, "16.7 ms (60 fps)", h, Color.White);
+        }
+    }
+
     private static void Label(SceneBuilder b, string text)
     {
         var canvas = UIObjects.CreateCanvas("Canvas");

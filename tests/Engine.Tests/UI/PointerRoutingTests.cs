@@ -148,7 +148,7 @@ public class PointerRoutingTests
     public void Presses_over_UI_still_reach_the_raw_pointer()
     {
         Button? a = null;
-        var seen = new List<(bool Down, bool OverUI)>();
+        var seen = new List<bool>();
         using var host = UITestHost.Start(b =>
         {
             var canvas = UIObjects.CreateCanvas("Canvas");
@@ -157,7 +157,7 @@ public class PointerRoutingTests
         });
         host.PointerDown(new Vector2(540, 960));
         host.RunFrame();
-        Assert.Contains(seen, s => s.Down);
+        Assert.Contains(true, seen);
         Assert.True(host.Context.GetSystem<UISystem>().PointerOverUI);
     }
 
@@ -265,9 +265,9 @@ public class PointerRoutingTests
 
     private sealed class PointerProbe : Component
     {
-        public List<(bool Down, bool OverUI)> Seen = new();
+        public List<bool> Seen = new();
 
-        protected internal override void OnUpdate() => Seen.Add((Pointer.Down, false));
+        protected internal override void OnUpdate() => Seen.Add(Pointer.Down);
     }
 
     internal static void AssertRect(UIRect expected, UIRect actual, int precision = 2)

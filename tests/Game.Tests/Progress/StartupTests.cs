@@ -41,8 +41,8 @@ public class StartupTests
 
         game.Host.RunFrames(60);
         var slider = StartLoadingSlider.INSTANCE!;
-        Assert.InRange(slider.loadingValue, 29.9f, 30.1f);
-        Assert.Matches(@"^Loading\.\.\.(29|30)%$", slider.loadingText);
+        Assert.InRange(slider.loadingSlider!.Value, 29.9f, 30.1f);
+        Assert.Matches(@"^Loading\.\.\.(29|30)%$", slider.loadingSliderText!.Value);
         Assert.False(slider.isLoadingOver);
     }
 
@@ -55,7 +55,8 @@ public class StartupTests
 
         game.Host.RunFrames(400);
         Assert.Equal(0, game.Active);
-        Assert.Equal(100f, StartLoadingSlider.INSTANCE!.loadingValue);
+        Assert.Equal(100f, StartLoadingSlider.INSTANCE!.loadingSlider!.Value);
+        Assert.Equal("Loading...100%", StartLoadingSlider.INSTANCE.loadingSliderText!.Value);
         Assert.True(StartLoadingSlider.INSTANCE.isLoadingOver);
         // The panel hid itself after 3 s although the SDK is not ready.
         Assert.True(game.Video.isHide);

@@ -1,3 +1,4 @@
+using Handful.Engine.Audio;
 using Handful.Engine.Core;
 using Handful.Engine.Services;
 using Handful.Game.Services;
@@ -48,6 +49,7 @@ public class AdFlowTests
         Assert.True(video.PlayRewardVideo("Level_Skip"));
         game.Host.RunFrames(1);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.True(AudioListener.Pause);
         Assert.True(game.DesktopAds.ApplicationPaused);
         Assert.NotNull(game.DesktopAds.Current);
 
@@ -59,6 +61,7 @@ public class AdFlowTests
         game.Host.RunFrames(1);
         Assert.Equal(1, wait.Rewards);
         Assert.Equal(1f, Time.TimeScale);
+        Assert.False(AudioListener.Pause);
         Assert.True(video.isRewardOver);
         Assert.False(game.DesktopAds.ApplicationPaused);
         Assert.Null(game.DesktopAds.Current);

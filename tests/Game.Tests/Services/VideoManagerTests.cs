@@ -1,3 +1,4 @@
+using Handful.Engine.Audio;
 using Handful.Engine.Core;
 using Handful.Engine.Services;
 using Handful.Game.Services;
@@ -206,12 +207,12 @@ public class VideoManagerTests
 
         game.Ads.OpenRewarded();
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(AudioPause.Requested);
+        Assert.True(AudioListener.Pause);
         Assert.Equal(new[] { true }, game.Ads.PauseCalls);
 
         game.Ads.CloseRewarded();
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(AudioPause.Requested);
+        Assert.False(AudioListener.Pause);
         Assert.Equal(new[] { true, false }, game.Ads.PauseCalls);
     }
 

@@ -2,7 +2,11 @@ using Handful.Engine.Rendering;
 
 namespace Handful.Engine.Motion;
 
-/// <summary>The engine's own property bindings for clips, registered on first use: "material.Name" sets a float of the object's own material.</summary>
+/// <summary>
+/// The engine's own property bindings for clips, registered on first use: "material.Name" sets a
+/// float of the object's own material; "blendShape.Name" (or "blendShape.6", by index) sets a
+/// blend-shape weight of the object's skinned mesh.
+/// </summary>
 internal static class BuiltInBindings
 {
     private static int registered;
@@ -23,6 +27,18 @@ internal static class BuiltInBindings
             }
 
             return v => renderer.Material.SetFloat(name, v);
+        });
+
+        ClipBindings.Register("blendShape", static (go, name) =>
+        {
+            var skin = go.GetComponent<SkinnedMeshRenderer>();
+            if (skin == null)
+            {
+                return null;
+            }
+
+            int index = int.TryParse(name, out var n) ? n : skin.GetBlendShapeIndex(name);
+            return index < 0 ? null : v => skin.SetBlendShapeWeight(index, v);
         });
     }
 }

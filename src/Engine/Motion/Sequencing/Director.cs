@@ -21,7 +21,7 @@ public sealed class Director : Component
 {
     private double time;
     private double markFrom;
-    private bool includeMarkFrom;
+    private bool includeMarkFrom = true;
     private bool jumped;
     private bool ticking;
     private long jumps;
@@ -57,7 +57,10 @@ public sealed class Director : Component
     /// <summary>Raised when playback reaches the end (holding there) or is stopped.</summary>
     public event Action<Director>? Stopped;
 
-    /// <summary>Starts playing from the play head (from the start after a stop or an end); resumes when paused.</summary>
+    /// <summary>
+    /// Starts playing from the play head (from the start after a stop or an end); resumes when
+    /// paused. Markers at the starting time fire, except at a time set by a jump.
+    /// </summary>
     public void Play()
     {
         if (Timeline == null || State == DirectorState.Playing)
@@ -70,10 +73,11 @@ public sealed class Director : Component
             if (time >= Duration && Duration > 0)
             {
                 time = 0;
+                includeMarkFrom = true;
             }
 
+            // Markers at the starting time fire, unless that time was reached by a jump.
             markFrom = time;
-            includeMarkFrom = true;
         }
 
         State = DirectorState.Playing;
@@ -109,6 +113,8 @@ public sealed class Director : Component
         State = DirectorState.Stopped;
         Halt(true);
         time = 0;
+        markFrom = 0;
+        includeMarkFrom = true;
         Stopped?.Invoke(this);
     }
 

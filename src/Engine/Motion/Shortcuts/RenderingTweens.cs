@@ -32,6 +32,10 @@ public static class RenderingTweens
     public static Tween IntensityTo(this Light light, float end, float duration) =>
         Tweens.To(() => light.Intensity, v => light.Intensity = v, end, duration).SetTarget(light);
 
+    /// <summary>A blend-shape weight (0 to 100) of a skinned mesh.</summary>
+    public static Tween BlendShapeTo(this SkinnedMeshRenderer skin, int index, float weight, float duration) =>
+        Tweens.To(() => skin.GetBlendShapeWeight(index), v => skin.SetBlendShapeWeight(index, v), weight, duration).SetTarget(skin);
+
     public static Tween FieldOfViewTo(this Camera camera, float end, float duration) =>
         Tweens.To(() => camera.FieldOfView, v => camera.FieldOfView = v, end, duration).SetTarget(camera);
 }

@@ -82,6 +82,13 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>Built paused: nothing plays until <see cref="Tween.Play"/> or <see cref="Tween.Restart"/>.</summary>
+    public static T Paused<T>(this T tween) where T : Tween
+    {
+        tween.Pause();
+        return tween;
+    }
+
     public static T OnStart<T>(this T tween, Action action) where T : Tween
     {
         tween.onStart += action;

@@ -45,7 +45,7 @@ public sealed class TweenRunner : EngineSystem
         for (int i = 0; i < count; i++)
         {
             var t = tweens[i];
-            if (t.IsKilled || t.Parent != null || !t.IsPlaying)
+            if (t.IsKilled || t.Parent != null)
             {
                 continue;
             }
@@ -53,6 +53,11 @@ public sealed class TweenRunner : EngineSystem
             if (t.LinkDead)
             {
                 t.DropSilently();
+                continue;
+            }
+
+            if (!t.IsPlaying)
+            {
                 continue;
             }
 

@@ -46,24 +46,10 @@ public static class MeshFracture
         {
             var (mesh, volume) = work[i];
             var centre = MeshMeasure.Centroid(mesh);
-            pieces.Add(new FracturePiece(Recentre(mesh, centre, $"{source.Name} piece {i}"), centre, volume));
+            pieces.Add(new FracturePiece(PieceSpawner.Recentred(mesh, centre, $"{source.Name} piece {i}"), centre, volume));
         }
 
         return pieces;
-    }
-
-    private static Mesh Recentre(Mesh mesh, Vector3 centre, string name)
-    {
-        var verts = mesh.VertexSpan.ToArray();
-        for (int i = 0; i < verts.Length; i++)
-        {
-            verts[i] -= centre;
-        }
-
-        var tris = mesh.TriangleSpan.ToArray();
-        var copy = new Mesh(name);
-        copy.SetData(verts, verts.Length, tris, tris.Length, mesh.NormalSpan.ToArray(), mesh.UvSpan.ToArray(), mesh.ColorSpan.ToArray());
-        return copy;
     }
 
     private static Vector3 RandomDirection(Random random)

@@ -82,22 +82,94 @@ public static class MeshMeasure
         return true;
     }
 
-    /// <summary>One id per distinct position, so split seams (normals, uvs) count as one vertex.</summary>
+    /// <summary>
+    /// One id per position, counting points closer than a hair (a millionth of the mesh's size, at
+    /// least 1e-6) as one: seams split for normals or uvs, and rings closed by sin and cos, meet at
+    /// one vertex. Two grids half a cell apart are tried, so near neighbours on a cell border still meet.
+    /// </summary>
     public static int[] WeldIds(ReadOnlySpan<Vector3> vertices)
     {
-        var ids = new int[vertices.Length];
-        var seen = new Dictionary<Vector3, int>(vertices.Length);
-        for (int i = 0; i < vertices.Length; i++)
+        int n = vertices.Length;
+        var ids = new int[n];
+        if (n == 0)
         {
-            if (!seen.TryGetValue(vertices[i], out int id))
+            return ids;
+        }
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+
+        var size = max - min;
+        float cell = MathF.Max(MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * 1e-5f, 1e-6f);
+        float inv = 1f / cell;
+        var parent = new int[n];
+        var gridA = new Dictionary<(int, int, int), int>(n);
+        var gridB = new Dictionary<(int, int, int), int>(n);
+        for (int i = 0; i < n; i++)
+        {
+            parent[i] = i;
+            var q = (vertices[i] - min) * inv;
+            var a = ((int)MathF.Floor(q.X), (int)MathF.Floor(q.Y), (int)MathF.Floor(q.Z));
+            var b = ((int)MathF.Floor(q.X + 0.5f), (int)MathF.Floor(q.Y + 0.5f), (int)MathF.Floor(q.Z + 0.5f));
+            if (gridA.TryGetValue(a, out int ja))
             {
-                id = seen.Count;
-                seen.Add(vertices[i], id);
+                Union(parent, i, ja);
+            }
+            else
+            {
+                gridA.Add(a, i);
             }
 
-            ids[i] = id;
+            if (gridB.TryGetValue(b, out int jb))
+            {
+                Union(parent, i, jb);
+            }
+            else
+            {
+                gridB.Add(b, i);
+            }
+        }
+
+        // Dense ids in order of first appearance; the first vertex of each group stands for it.
+        var dense = new int[n];
+        Array.Fill(dense, -1);
+        int next = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int root = Find(parent, i);
+            if (dense[root] < 0)
+            {
+                dense[root] = next++;
+            }
+
+            ids[i] = dense[root];
         }
 
         return ids;
+    }
+
+    private static int Find(int[] parent, int i)
+    {
+        while (parent[i] != i)
+        {
+            parent[i] = parent[parent[i]];
+            i = parent[i];
+        }
+
+        return i;
+    }
+
+    private static void Union(int[] parent, int a, int b)
+    {
+        int ra = Find(parent, a), rb = Find(parent, b);
+        if (ra != rb)
+        {
+            parent[Math.Max(ra, rb)] = Math.Min(ra, rb);
+        }
     }
 }

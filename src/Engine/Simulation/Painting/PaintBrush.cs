@@ -1,12 +1,13 @@
 using System.Numerics;
 using Handful.Engine.Core;
+using Handful.Engine.Physics;
 
 namespace Handful.Engine.Simulation.Painting;
 
 /// <summary>
 /// A tool that paints the surfaces it touches, each physics step, at the uv of the surface point
 /// nearest to it. Touching means that point lies within <see cref="reach"/> of the brush's origin
-/// (for a sphere tool: its radius plus a little).
+/// (by default, for a sphere tool, its radius plus 2 cm).
 /// </summary>
 public sealed class PaintBrush : Component, ISimulationStep
 {
@@ -17,8 +18,8 @@ public sealed class PaintBrush : Component, ISimulationStep
     /// <summary>World radius of the painted disc.</summary>
     public float radius = 0.08f;
 
-    /// <summary>How far from the brush's origin a surface still counts as touched.</summary>
-    public float reach = 0.15f;
+    /// <summary>How far from the brush's origin a surface still counts as touched; 0 takes the tool's sphere collider radius plus a little.</summary>
+    public float reach;
 
     public Color color = Color.Red;
 
@@ -39,9 +40,21 @@ public sealed class PaintBrush : Component, ISimulationStep
         hasLast = false;
     }
 
+    private float AutoReach()
+    {
+        if (GetComponent<SphereCollider>() is { } sphere)
+        {
+            var scale = Vector3.Abs(Transform.LossyScale);
+            return sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) + 0.02f;
+        }
+
+        return 0.1f;
+    }
+
     void ISimulationStep.AfterPhysicsStep(float dt)
     {
         SimulationSystem.Of(Context).Collect(surfaces);
+        float touch = reach > 0 ? reach : AutoReach();
         int painted = 0;
         var at = Transform.Position;
 
@@ -58,7 +71,7 @@ public sealed class PaintBrush : Component, ISimulationStep
             for (int k = 1; k <= stamps; k++)
             {
                 var p = stamps == 1 ? at : Vector3.Lerp(lastPosition, at, k / (float)stamps);
-                touched |= surface.PaintAt(p, radius, reach, color, strength, hardness);
+                touched |= surface.PaintAt(p, radius, touch, color, strength, hardness);
             }
 
             if (touched)

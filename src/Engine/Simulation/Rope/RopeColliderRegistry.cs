@@ -21,8 +21,11 @@ public sealed class RopeColliderEntry
     /// <summary>The scene collider (or other owner) this entry stands for; null for bare shapes.</summary>
     public object? Source { get; }
 
-    /// <summary>Cleared to leave the collider in the registry (its index stays) without colliding.</summary>
+    /// <summary>Cleared to leave the collider in the registry (its index stays) without colliding or reporting.</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Solid colliders push particles out; the others (triggers, the bodies the rope hangs on) only report contacts.</summary>
+    public bool Solid { get; set; } = true;
 }
 
 /// <summary>

@@ -432,7 +432,13 @@ public sealed class RopeSimulation
         float r = ParticleRadius;
         for (int k = 0; k < candidateCount; k++)
         {
-            var shape = Colliders[candidates[k]]!.Shape;
+            var entry = Colliders[candidates[k]]!;
+            if (!entry.Solid)
+            {
+                continue;
+            }
+
+            var shape = entry.Shape;
             shape.GetBounds(out var cmin, out var cmax);
             cmin -= new Vector3(r);
             cmax += new Vector3(r);

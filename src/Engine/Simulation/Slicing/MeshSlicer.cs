@@ -8,9 +8,8 @@ namespace Handful.Engine.Simulation.Slicing;
 /// <summary>
 /// Cuts a closed triangle mesh with a plane into two closed meshes, each capped where it was cut.
 /// Cut points are keyed by welded positions, so faces that split their vertices for normals or
-/// uvs still share one point on the cut and the caps join the sides without cracks. Each cap is a
-/// fan from its loop's centre: exact in area (and so in volume) for any loop, and clean to the eye
-/// for the convex and near-convex sections that props and limbs have.
+/// uvs still share one point on the cut and the caps join the sides without cracks. The caps are
+/// ear-clipped from the cut's loops, holes included (see <see cref="CapTriangulator"/>).
 /// </summary>
 public static class MeshSlicer
 {
@@ -57,13 +56,23 @@ public static class MeshSlicer
             normals = source.NormalSpan.Length == positions.Length ? source.NormalSpan.ToArray() : Array.Empty<Vector3>();
             uvs = source.UvSpan.Length == positions.Length ? source.UvSpan.ToArray() : Array.Empty<Vector2>();
             colors = source.ColorSpan.Length == positions.Length ? source.ColorSpan.ToArray() : Array.Empty<Color>();
+            weld = MeshMeasure.WeldIds(positions);
+
+            // Every copy of a welded vertex takes its group's first position, so all faces around
+            // it agree on its side of the plane and on the cut points next to it.
+            var first = new int[positions.Length];
+            Array.Fill(first, -1);
             distance = new float[positions.Length];
             for (int i = 0; i < positions.Length; i++)
             {
+                if (first[weld[i]] < 0)
+                {
+                    first[weld[i]] = i;
+                }
+
+                positions[i] = positions[first[weld[i]]];
                 distance[i] = Plane.DotCoordinate(plane, positions[i]);
             }
-
-            weld = MeshMeasure.WeldIds(positions);
             upperOf = new int[positions.Length];
             lowerOf = new int[positions.Length];
             Array.Fill(upperOf, -1);
@@ -257,6 +266,7 @@ public static class MeshSlicer
             var axisV = Vector3.Cross(normal, axisU);
             var used = new bool[segments.Count];
             var loop = new List<int>();
+            var loops = new List<List<int>>();
             var capUpper = new Dictionary<int, int>();
             var capLower = new Dictionary<int, int>();
             for (int first = 0; first < segments.Count; first++)
@@ -294,23 +304,37 @@ public static class MeshSlicer
                     }
                 }
 
-                if (loop.Count < 3)
+                if (loop.Count >= 3)
                 {
-                    continue;
+                    loops.Add(new List<int>(loop));
                 }
+            }
 
+            var triangles = new List<int>();
+            var unfilled = new List<List<int>>();
+            CapTriangulator.Triangulate(loops, id => Planar(cutPoints[id], axisU, axisV), triangles, unfilled);
+            for (int t = 0; t + 2 < triangles.Count; t += 3)
+            {
+                int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];
+                lower.Triangle(CapVertex(lower, capLower, a, normal, axisU, axisV), CapVertex(lower, capLower, b, normal, axisU, axisV), CapVertex(lower, capLower, c, normal, axisU, axisV));
+                upper.Triangle(CapVertex(upper, capUpper, a, -normal, axisU, axisV), CapVertex(upper, capUpper, c, -normal, axisU, axisV), CapVertex(upper, capUpper, b, -normal, axisU, axisV));
+            }
+
+            // What could not be ear-clipped gets a fan from its centre: still exact in area.
+            foreach (var rest in unfilled)
+            {
                 var centre = Vector3.Zero;
-                foreach (int id in loop)
+                foreach (int id in rest)
                 {
                     centre += cutPoints[id];
                 }
 
-                centre /= loop.Count;
+                centre /= rest.Count;
                 int cu = upper.Add(centre, -normal, Planar(centre, axisU, axisV), Color.White);
                 int cl = lower.Add(centre, normal, Planar(centre, axisU, axisV), Color.White);
-                for (int k = 0; k < loop.Count; k++)
+                for (int k = 0; k < rest.Count; k++)
                 {
-                    int a = loop[k], b = loop[(k + 1) % loop.Count];
+                    int a = rest[k], b = rest[(k + 1) % rest.Count];
                     upper.Triangle(cu, CapVertex(upper, capUpper, b, -normal, axisU, axisV), CapVertex(upper, capUpper, a, -normal, axisU, axisV));
                     lower.Triangle(cl, CapVertex(lower, capLower, a, normal, axisU, axisV), CapVertex(lower, capLower, b, normal, axisU, axisV));
                 }

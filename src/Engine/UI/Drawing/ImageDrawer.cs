@@ -46,6 +46,15 @@ internal sealed class ImageDrawer
             rect = FillPart(rect, image);
         }
 
+        float border = image.BorderWidth * unit;
+        if (border > 0f && !image.Filled)
+        {
+            // The border is the whole shape in the border colour with the face drawn inset over it.
+            FillRect(rect, radius, DrawMath.ToRaylib(image.BorderColor * image.Tint, alpha), viewHeight);
+            rect = new UIRect(rect.X + border, rect.Y + border, rect.Width - 2 * border, rect.Height - 2 * border);
+            radius = MathF.Max(0f, radius - border);
+        }
+
         FillRect(rect, radius, tint, viewHeight);
     }
 
@@ -64,9 +73,20 @@ internal sealed class ImageDrawer
             return;
         }
 
-        float roundness = Math.Min(1f, 2f * radius / shorter);
         int segments = Math.Clamp((int)(radius / 2f), 6, 24);
-        Raylib.DrawRectangleRounded(r, roundness, segments, color);
+
+        // The off-screen target has no multisampling: a faint shape one pixel larger softens the
+        // stair steps along the curves. Under a see-through shape it would thicken the whole face.
+        if (color.A < 255)
+        {
+            Raylib.DrawRectangleRounded(r, Math.Min(1f, 2f * radius / shorter), segments, color);
+            return;
+        }
+
+        var halo = new Rectangle(r.X - 0.75f, r.Y - 0.75f, r.Width + 1.5f, r.Height + 1.5f);
+        var soft = new Color(color.R, color.G, color.B, (byte)(color.A * 0.4f));
+        Raylib.DrawRectangleRounded(halo, Math.Min(1f, 2f * (radius + 0.75f) / (shorter + 1.5f)), segments, soft);
+        Raylib.DrawRectangleRounded(r, Math.Min(1f, 2f * radius / shorter), segments, color);
     }
 
     private static UIRect FillPart(UIRect rect, Image image)

@@ -77,7 +77,11 @@ internal sealed class TextDrawer
 
             if (outline > 0f)
             {
-                var c = DrawMath.ToRaylib(text.OutlineColor, alpha * baseColor.A);
+                // The copies overlap (about three deep at the edge), so a see-through outline gets a
+                // thinner alpha per copy to end up near the colour asked for.
+                float a = text.OutlineColor.A * alpha * baseColor.A;
+                float perCopy = a >= 0.999f ? a : 1f - MathF.Pow(1f - a, 1f / 3f);
+                var c = DrawMath.ToRaylib(text.OutlineColor with { A = 1f }, perCopy);
                 foreach (var d in ring)
                 {
                     DrawSpan(font, parsed, line.Start, line.Count, pos + d * outline, px, spacing, c);
@@ -85,6 +89,24 @@ internal sealed class TextDrawer
             }
 
             DrawRuns(font, parsed, line, pos, px, spacing, baseColor, alpha);
+        }
+    }
+
+    /// <summary>An overlay label drawn straight away: no wrapping, top-left aligned, in view pixels.</summary>
+    public void DrawImmediate(ParsedText parsed, UIRect rect, float pixels, Core.Color color, int viewHeight, List<TextLine> lines)
+    {
+        var font = fonts.Get(UIFont.Default, pixels);
+        if (font == null || parsed.Count == 0)
+        {
+            return;
+        }
+
+        TextLayout.Lines(parsed, font, 0f, rect.Width, false, lines);
+        float top = viewHeight - rect.YMax;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var pos = new Vector2(MathF.Round(rect.X), MathF.Round(top + li * pixels));
+            DrawRuns(font, parsed, lines[li], pos, pixels, 0f, color, 1f);
         }
     }
 

@@ -307,6 +307,12 @@ public sealed class UISystem : EngineSystem
             s.IsPressed = s == pressed && over == s && input.Held;
             s.IsHovered = s == over;
         }
+
+        // The desktop hint that something can be clicked, unless a script asked for another shape.
+        if (over != null && over.IsInteractable && Context.Input.Cursor == Input.CursorShape.Arrow)
+        {
+            Context.Input.Cursor = Input.CursorShape.Pointer;
+        }
     }
 
     private (bool Down, bool Held, bool Up, Vector2 Position) Sample()

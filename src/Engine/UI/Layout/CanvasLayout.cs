@@ -6,7 +6,8 @@ namespace Handful.Engine.UI;
 /// <summary>
 /// Resolves a canvas tree top-down: each element's rectangle from its parent's, its scale, the
 /// canvas groups and masks above it, and the canvas's draw order (hierarchy order, parents first).
-/// Only active objects with a rect transform take part; an object without one hides its subtree.
+/// Only active objects take part; one without a rect transform passes its parent's rectangle
+/// on to its children.
 /// </summary>
 internal static class CanvasLayout
 {
@@ -38,12 +39,13 @@ internal static class CanvasLayout
         ApplyMask(root);
         canvas.DrawOrder.Add(root);
         ArrangeChildren(root);
-        VisitChildren(canvas, root, frame);
+        VisitChildren(canvas, root, root.Transform, frame);
     }
 
-    private static void VisitChildren(Canvas canvas, RectTransform parent, long frame)
+    /// <summary>Lays out the children of <paramref name="holder"/> inside <paramref name="parent"/>'s rectangle.</summary>
+    private static void VisitChildren(Canvas canvas, RectTransform parent, Transform holder, long frame)
     {
-        var children = parent.Transform.Children;
+        var children = holder.Children;
         for (int i = 0; i < children.Count; i++)
         {
             var go = children[i].GameObject;
@@ -53,7 +55,14 @@ internal static class CanvasLayout
             }
 
             var rt = go.GetComponent<RectTransform>();
-            if (rt == null || !rt.Enabled)
+            if (rt == null)
+            {
+                // A plain object groups its children without a rectangle of its own.
+                VisitChildren(canvas, parent, go.Transform, frame);
+                continue;
+            }
+
+            if (!rt.Enabled)
             {
                 continue;
             }
@@ -110,7 +119,7 @@ internal static class CanvasLayout
         ApplyMask(rt);
         canvas.DrawOrder.Add(rt);
         ArrangeChildren(rt);
-        VisitChildren(canvas, rt, frame);
+        VisitChildren(canvas, rt, rt.Transform, frame);
     }
 
     private static void Fit(RectTransform rt, RectTransform parent)

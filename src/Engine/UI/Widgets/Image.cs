@@ -27,6 +27,11 @@ public sealed class Image : Graphic
 
     public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.25f);
 
+    /// <summary>A border inside the edge of a solid image, in own units; 0 draws none.</summary>
+    public float BorderWidth { get; set; }
+
+    public Color BorderColor { get; set; } = new(1f, 1f, 1f, 1f);
+
     public bool PreserveAspect { get; set; }
 
     /// <summary>Draws only part of the image (0..1) along <see cref="FillMethod"/>.</summary>

@@ -10,7 +10,7 @@ namespace Handful.Engine.UI;
 /// </summary>
 public abstract class Selectable : Component
 {
-    [NotCopied] private Graphic? targetGraphic;
+    private Graphic? targetGraphic;
     [NotCopied] private RectTransform? rect;
 
     public bool Interactable { get; set; } = true;

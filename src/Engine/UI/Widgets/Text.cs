@@ -74,7 +74,7 @@ public sealed class Text : Graphic
         get
         {
             parsed ??= new ParsedText();
-            if (parsed.Version != Version || parsed.Source != value)
+            if (parsed.Version != Version || !ReferenceEquals(parsed.Source, value))
             {
                 TextMarkup.Parse(value, parsed);
                 parsed.Version = Version;

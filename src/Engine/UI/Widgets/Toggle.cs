@@ -6,6 +6,7 @@ namespace Handful.Engine.UI;
 /// An on/off widget. Setting <see cref="IsOn"/> to a new value notifies the value-changed
 /// listeners with the value, as a tap does. In a group, turning one on turns the others off
 /// (they notify first); a tap on the one that is on does nothing unless the group allows all off.
+/// Only active, enabled toggles belong to their group: a hidden toggle can be set on or off alone.
 /// </summary>
 public sealed class Toggle : Selectable
 {
@@ -30,7 +31,10 @@ public sealed class Toggle : Selectable
         {
             group?.Unregister(this);
             group = value;
-            group?.Register(this);
+            if (IsActiveAndEnabled)
+            {
+                group?.Register(this);
+            }
         }
     }
 
@@ -44,7 +48,9 @@ public sealed class Toggle : Selectable
         }
 
         isOn = value;
-        if (group != null && !group.IsDestroyed)
+
+        // A hidden or disabled toggle is out of its group: setting it touches no other toggle.
+        if (group != null && !group.IsDestroyed && IsActiveAndEnabled)
         {
             if (isOn || (!group.AnyTogglesOn() && !group.AllowSwitchOff))
             {
@@ -76,14 +82,23 @@ public sealed class Toggle : Selectable
 
     protected internal override void OnCreate()
     {
-        group?.Register(this);
         if (Checkmark != null)
         {
             Checkmark.Enabled = isOn;
         }
     }
 
-    protected internal override void OnDestroyed() => group?.Unregister(this);
+    protected internal override void OnEnabled()
+    {
+        base.OnEnabled();
+        group?.Register(this);
+    }
+
+    protected internal override void OnDisabled()
+    {
+        base.OnDisabled();
+        group?.Unregister(this);
+    }
 
     protected internal override void OnCopied(Component source) => OnValueChanged = ((Toggle)source).OnValueChanged.Copy();
 }

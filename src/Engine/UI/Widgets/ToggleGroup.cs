@@ -47,9 +47,11 @@ public sealed class ToggleGroup : Component
         AllowSwitchOff = true;
         try
         {
-            foreach (var t in Toggles.ToArray())
+            // Listeners may not change the group's members, so index the live list (no copy per tap).
+            var list = Toggles;
+            for (int i = 0; i < list.Count; i++)
             {
-                t.Set(false, notify);
+                list[i].Set(false, notify);
             }
         }
         finally
@@ -71,11 +73,12 @@ public sealed class ToggleGroup : Component
 
     internal void NotifyToggleOn(Toggle on, bool notify)
     {
-        foreach (var t in Toggles.ToArray())
+        var list = Toggles;
+        for (int i = 0; i < list.Count; i++)
         {
-            if (t != on)
+            if (list[i] != on)
             {
-                t.Set(false, notify);
+                list[i].Set(false, notify);
             }
         }
     }

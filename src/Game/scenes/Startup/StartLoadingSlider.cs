@@ -1,5 +1,6 @@
 using System.Globalization;
 using Handful.Engine.Core;
+using Handful.Engine.UI;
 using Handful.Game.Core;
 
 namespace Handful.Game.Scenes.Startup;
@@ -11,14 +12,20 @@ public sealed class StartLoadingSlider : Component
 
     public static StartLoadingSlider? INSTANCE;
 
-    /// <summary>The bar's value, 0 to 100.</summary>
-    public float loadingValue;
+    /// <summary>The bar, range 0 to 100.</summary>
+    public Slider? loadingSlider;
 
-    /// <summary>What the bar's label shows.</summary>
-    public string loadingText = "Loading...0%";
+    /// <summary>"Loading..." and the whole percent.</summary>
+    public Text? loadingSliderText;
 
     /// <summary>The bar has reached 100.</summary>
     public bool isLoadingOver;
+
+    [NotCopied] private float value;
+    private int shownPercent = -1;
+
+    /// <summary>The bar's value, 0 to 100.</summary>
+    public float Value => value;
 
     protected override void OnCreate()
     {
@@ -32,21 +39,30 @@ public sealed class StartLoadingSlider : Component
         });
     }
 
-    protected override void OnStart() => loadingValue = 0f;
+    protected override void OnStart() => Show(0f);
 
     protected override void OnUpdate()
     {
-        loadingValue += PercentPerSecond * Time.DeltaTime;
-        loadingText = "Loading..." + ((int)loadingValue).ToString(CultureInfo.InvariantCulture) + "%";
-        if (loadingValue >= 100f)
+        value += PercentPerSecond * Time.DeltaTime;
+        int percent = (int)value;
+        if (percent != shownPercent && loadingSliderText != null)
+        {
+            // Only a new whole percent makes a new label.
+            shownPercent = percent;
+            loadingSliderText.Value = "Loading..." + percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
+        if (value >= 100f)
         {
             isLoadingOver = true;
         }
 
-        if (loadingValue > 99f)
+        if (value > 99f)
         {
-            loadingValue = 100f;
+            value = 100f;
         }
+
+        Show(value);
     }
 
     protected override void OnDestroyed()
@@ -55,5 +71,11 @@ public sealed class StartLoadingSlider : Component
         {
             INSTANCE = null;
         }
+    }
+
+    private void Show(float v)
+    {
+        value = v;
+        loadingSlider?.SetValueWithoutNotify(v);
     }
 }

@@ -6,18 +6,24 @@ using Handful.Game.Services;
 
 namespace Handful.Game.Scenes.Startup;
 
-/// <summary>Scene 0: the persistent managers and the loading screen.</summary>
+/// <summary>Scene 0: the persistent managers, the loading screen and the start-up watchdog.</summary>
 public static class StartupScene
 {
     public static void Build(SceneBuilder scene)
     {
-        scene.Object("SLManager").AddComponent<SLManager>();
+        var progress = scene.Object("SLManager").AddComponent<SLManager>();
+        progress.skinMaterials = SkinMaterials.Create();
         scene.Object("VideoManager").AddComponent<VideoManager>();
         scene.Object("GameManager").AddComponent<GameManager>();
+        var voice = scene.Object("VoiceManager");
+        voice.AddComponent<Handful.Engine.Audio.AudioSource>();
+        voice.AddComponent<Handful.Engine.Audio.AudioSource>();
+        voice.AddComponent<VoiceManager>();
+        voice.AddComponent<DesktopShortcuts>();
 
         // The bar keeps filling after the SDK is ready, so it is not under the panel the gateway hides.
-        scene.Object("LoadingScreen").AddComponent<StartLoadingSlider>();
-        scene.Object("StartLoadingPanel").AddComponent<StartLoadingPanel>();
+        LoadingScreen.BuildLoadingCanvas(scene);
+        LoadingScreen.BuildSplash(scene);
 
         scene.Object("ForceJump").AddComponent<ForceJump>();
         AddModifier(scene);

@@ -1,0 +1,366 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Jitter2.Dynamics;
+
+namespace Handful.Engine.Physics.Internal;
+
+/// <summary>
+/// Turns this step's touching pairs into enter, stay and exit calls. A pair is keyed by its two
+/// colliders; the solver's contacts and the trigger scan mark pairs seen, and a pair not seen in
+/// a step has ended. A collider that leaves the world (disabled, deactivated, destroyed) takes
+/// its pairs with it and no exit is sent for them.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly PhysicsWorld world;
+    private readonly Dictionary<long, ContactPair> byKey = new();
+    private readonly List<ContactPair> pairs = new();
+    private readonly Stack<ContactPair> pool = new();
+    private long step;
+
+    public ContactTracker(PhysicsWorld world) => this.world = world;
+
+    public int PairCount => byKey.Count;
+
+    public void BeginCollect() => step++;
+
+    public bool SeenThisStep(long key) => byKey.TryGetValue(key, out var p) && p.SeenStep == step;
+
+    public ContactPair Touch(Collider a, Collider b, bool trigger)
+    {
+        long key = PhysicsWorld.PairKey(a.Id, b.Id);
+        if (!byKey.TryGetValue(key, out var pair))
+        {
+            pair = pool.Count > 0 ? pool.Pop() : new ContactPair();
+            pair.Key = key;
+            pair.A = a;
+            pair.B = b;
+            pair.IsTrigger = trigger;
+            pair.Entered = false;
+            pair.Alive = true;
+            pair.SeenStep = 0;
+            pair.Event = PairEvent.None;
+            byKey[key] = pair;
+            pairs.Add(pair);
+        }
+
+        if (pair.SeenStep != step)
+        {
+            pair.SeenStep = step;
+            pair.PointCount = 0;
+        }
+
+        return pair;
+    }
+
+    /// <summary>Gathers the solver's touching pairs, each arbiter once.</summary>
+    public void CollectCollisions()
+    {
+        var bodies = world.Bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.IsKinematic || body.Runtime is not { } rt)
+            {
+                continue;
+            }
+
+            var native = rt.Native;
+            foreach (var arbiter in native.Contacts)
+            {
+                // An arbiter between two dynamic bodies is listed on both; take it from its first.
+                if (arbiter.Body1 != native && arbiter.Body1.MotionType == MotionType.Dynamic)
+                {
+                    continue;
+                }
+
+                Collect(arbiter);
+            }
+        }
+    }
+
+    private void Collect(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+        {
+            return;
+        }
+
+        var a = world.ShapeOwners.GetValueOrDefault(data.Key.Key1);
+        var b = world.ShapeOwners.GetValueOrDefault(data.Key.Key2);
+        if (a == null || b == null || a == b || !world.Filter.ShouldCollide(a, b))
+        {
+            return;
+        }
+
+        var pair = Touch(a, b, false);
+        bool flipped = pair.A != a;
+        Vector3 origin = arbiter.Body1.Position;
+        for (int k = 0; k < 4; k++)
+        {
+            if ((data.UsageMask & (1u << k)) == 0)
+            {
+                continue;
+            }
+
+            ref var contact = ref ContactAt(ref data, k);
+
+            Vector3 point = origin + (Vector3)contact.RelativePosition1;
+            Vector3 normal = contact.Normal;
+
+            // The solver pushes the second shape along the normal, so it points from the first toward the second.
+            pair.AddPoint(point, flipped ? normal : -normal);
+        }
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int k)
+    {
+        if (k == 0)
+        {
+            return ref data.Contact0;
+        }
+
+        if (k == 1)
+        {
+            return ref data.Contact1;
+        }
+
+        if (k == 2)
+        {
+            return ref data.Contact2;
+        }
+
+        return ref data.Contact3;
+    }
+
+    /// <summary>Ends a collider's pairs without exit calls.</summary>
+    public void Forget(Collider c)
+    {
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if (p.Alive && (p.A == c || p.B == c))
+            {
+                p.Alive = false;
+                byKey.Remove(p.Key);
+            }
+        }
+
+        if (!world.Dispatching)
+        {
+            Compact();
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var p in pairs)
+        {
+            p.Alive = false;
+        }
+
+        byKey.Clear();
+        if (!world.Dispatching)
+        {
+            Compact();
+        }
+    }
+
+    public void Dispatch()
+    {
+        int n = pairs.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var p = pairs[i];
+            if (!p.Alive)
+            {
+                p.Event = PairEvent.None;
+            }
+            else if (p.SeenStep == step)
+            {
+                p.Event = p.Entered ? PairEvent.Stay : PairEvent.Enter;
+                p.Entered = true;
+            }
+            else
+            {
+                p.Event = PairEvent.Exit;
+            }
+        }
+
+        world.Dispatching = true;
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var p = pairs[i];
+                if (p.Event != PairEvent.None && p.Alive)
+                {
+                    Deliver(p);
+                }
+            }
+        }
+        finally
+        {
+            world.Dispatching = false;
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            var p = pairs[i];
+            if (p.Event == PairEvent.Exit && p.Alive)
+            {
+                p.Alive = false;
+                byKey.Remove(p.Key);
+            }
+        }
+
+        Compact();
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if (p.Alive)
+            {
+                pairs[w++] = p;
+            }
+            else
+            {
+                p.A = null!;
+                p.B = null!;
+                pool.Push(p);
+            }
+        }
+
+        pairs.RemoveRange(w, pairs.Count - w);
+    }
+
+    private void Deliver(ContactPair p)
+    {
+        var a = p.A;
+        var b = p.B;
+        var va = VelocityOf(a);
+        var vb = VelocityOf(b);
+        if (p.IsTrigger)
+        {
+            SendTrigger(a, b, p.Event);
+            if (p.Alive)
+            {
+                SendTrigger(b, a, p.Event);
+            }
+
+            return;
+        }
+
+        p.ForA.Fill(a, b, va, vb);
+        p.ForB.Fill(b, a, vb, va);
+        if (p.Event != PairEvent.Exit)
+        {
+            for (int i = 0; i < p.PointCount; i++)
+            {
+                p.ForA.AddPoint(p.Points[i], p.Normals[i]);
+                p.ForB.AddPoint(p.Points[i], -p.Normals[i]);
+            }
+        }
+
+        SendCollision(a, p.ForA, p.Event);
+        if (p.Alive)
+        {
+            SendCollision(b, p.ForB, p.Event);
+        }
+    }
+
+    private static Vector3 VelocityOf(Collider c) => c.Runtime?.Body?.Runtime is { } rt ? rt.PreStepVelocity : Vector3.Zero;
+
+    private static void SendTrigger(Collider self, Collider other, PairEvent e)
+    {
+        var body = self.Runtime?.Body;
+        SendTriggerTo(self.GameObject, other, e);
+        if (body != null && body.GameObject != self.GameObject)
+        {
+            SendTriggerTo(body.GameObject, other, e);
+        }
+    }
+
+    private static void SendCollision(Collider self, Collision collision, PairEvent e)
+    {
+        var body = self.Runtime?.Body;
+        SendCollisionTo(self.GameObject, collision, e);
+        if (body != null && body.GameObject != self.GameObject)
+        {
+            SendCollisionTo(body.GameObject, collision, e);
+        }
+    }
+
+    private static void SendTriggerTo(GameObject go, Collider other, PairEvent e)
+    {
+        var comps = go.Components;
+        int n = comps.Count;
+        for (int i = 0; i < n && i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (e)
+                {
+                    case PairEvent.Enter:
+                        c.OnTriggerEnter(other);
+                        break;
+                    case PairEvent.Stay:
+                        c.OnTriggerStay(other);
+                        break;
+                    case PairEvent.Exit:
+                        c.OnTriggerExit(other);
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{c.GetType().Name} on '{go.Name}': {ex}");
+            }
+        }
+    }
+
+    private static void SendCollisionTo(GameObject go, Collision collision, PairEvent e)
+    {
+        var comps = go.Components;
+        int n = comps.Count;
+        for (int i = 0; i < n && i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                switch (e)
+                {
+                    case PairEvent.Enter:
+                        c.OnCollisionEnter(collision);
+                        break;
+                    case PairEvent.Stay:
+                        c.OnCollisionStay(collision);
+                        break;
+                    case PairEvent.Exit:
+                        c.OnCollisionExit(collision);
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"{c.GetType().Name} on '{go.Name}': {ex}");
+            }
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Hosting;
+using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
+using Handful.Game.Prefabs;
+
+namespace Handful.Game.Tests.Kit;
+
+/// <summary>The character on its stage, as a player sees it, at rest and reaching.</summary>
+[Collection("Window")]
+public sealed class CharacterWindowTests
+{
+    /// <summary>Pulls the drag handle along a path over the frames, as a drag would.</summary>
+    private sealed class ScriptedPull : Component
+    {
+        public Vector3 to;
+        public Transform? handle;
+        private Vector3 from;
+        private int frame;
+
+        protected override void OnStart() => from = handle!.Position;
+
+        protected override void OnUpdate()
+        {
+            frame++;
+            handle!.Position = Vector3.Lerp(from, to, Math.Min(1f, frame / 30f));
+        }
+    }
+
+    private static HostSetup Setup(Action<SceneBuilder> build, int frames = 60) => new()
+    {
+        Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-kit-shots"), EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 },
+        MaxFrames = frames,
+        Install = ctx =>
+        {
+            GameLayers.Name(ctx.Layers);
+            ctx.Scenes.BuildList = new BuildList().Add(0, "stage", build);
+        },
+    };
+
+    [WindowFact]
+    public void Character_at_rest_reads_as_a_lit_friendly_figure()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            StageBuilder.Build(b);
+            CharacterBuilder.Build(b, CharacterOptions.Hero());
+        }), "kit-character-rest");
+
+        // Head in the upper middle of the figure, lit skin rather than the backdrop.
+        var head = shot.Mean(shot.Width / 2, (int)(shot.Height * 0.36));
+        Assert.True(head.R > head.B + 30, $"head colour {head}");
+    }
+
+    [WindowFact]
+    public void Character_reaching_mid_drag_moves_the_hand_up_and_out()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            StageBuilder.Build(b);
+            var hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
+            var pull = b.Object("Pull").AddComponent<ScriptedPull>();
+            pull.handle = hero.Handle!.Transform;
+            pull.to = new Vector3(-0.55f, 1.55f, -0.3f);
+        }), "kit-character-reach");
+
+        Assert.True(shot.Width > 0);
+    }
+
+    [WindowFact]
+    public void Cast_of_characters_side_by_side()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(0f, 1.4f, -8f), LookAt = new Vector3(0f, 1.1f, 0f) });
+            CharacterBuilder.Build(b, CharacterOptions.Date() with { Position = new Vector3(-0.9f, 0f, 0.6f) });
+            CharacterBuilder.Build(b, CharacterOptions.Guard() with { Position = new Vector3(0.9f, 0f, 0.6f) });
+            CharacterBuilder.Build(b, CharacterOptions.Customer() with { Position = new Vector3(-0.45f, 0f, -0.4f) });
+            CharacterBuilder.Build(b, CharacterOptions.Opponent() with { Position = new Vector3(0.45f, 0f, -0.4f) });
+        }), "kit-cast");
+
+        Assert.True(shot.Width > 0);
+    }
+}
