@@ -135,6 +135,7 @@ public static class CharacterBuilder
         grab.IsTrigger = true;
         grab.Radius = 0.15f;
         var handle = handleObject.AddComponent<MoveIK>();
+        handleObject.AddComponent<GrabCursor>().handle = handle;
 
         var arm = root.AddComponent<ReachArm>();
         arm.target = handleObject.Transform;
