@@ -123,6 +123,7 @@ public class StartPanelTests
     {
         using var h = FlowHarness.Start();
         h.Enter();
+        h.UI.ShopPanel = null;
         h.UI.ShowShop(0);
         Assert.True(h.Active(h.UI.StartPanel));
         Assert.Equal(UIController.UIState.startState, h.State);
