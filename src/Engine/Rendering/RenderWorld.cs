@@ -24,8 +24,16 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>How much the shadowed side of the key light darkens (0 none, 1 black).</summary>
     public float ShadowStrength { get; set; } = 0.45f;
 
-    /// <summary>Whether the key light casts a shadow map.</summary>
-    public bool ShadowsEnabled { get; set; } = true;
+    /// <summary>Side of the shadow map in texels, read when the window renderer starts.</summary>
+    public int ShadowMapResolution { get; set; } = int.TryParse(Environment.GetEnvironmentVariable("HANDFUL_SHADOW_MAP"), out var s) ? s : 1024;
+
+    /// <summary>
+    /// How objects are grounded: a key-light shadow map, soft blobs under each object, or nothing.
+    /// Blobs by default: on software GL (llvmpipe under Xvfb) the map's second pass over every mesh
+    /// cost about 7 ms a frame with 150 meshes, the blobs about 0.3 ms. "HANDFUL_SHADOWS=map" picks the map.
+    /// </summary>
+    public ShadowMode ShadowMode { get; set; } =
+        Environment.GetEnvironmentVariable("HANDFUL_SHADOWS") is { } v && Enum.TryParse<ShadowMode>(v, true, out var mode) ? mode : ShadowMode.Blobs;
 
     public static RenderWorld Of(EngineContext context) => context.GetSystem<RenderWorld>();
 
@@ -72,6 +80,17 @@ public sealed class RenderWorld : EngineSystem
     }
 }
 
+public enum ShadowMode
+{
+    Off,
+
+    /// <summary>A soft dark disc on the surface under each solid object (one draw for all of them).</summary>
+    Blobs,
+
+    /// <summary>The key light renders a depth map; every lit surface is shadowed by what stands between it and the light.</summary>
+    Map,
+}
+
 /// <summary>The current game's ambient look and shadows.</summary>
 public static class RenderSettings
 {
@@ -87,9 +106,9 @@ public static class RenderSettings
         set => RenderWorld.Current.AmbientGround = value;
     }
 
-    public static bool Shadows
+    public static ShadowMode Shadows
     {
-        get => RenderWorld.Current.ShadowsEnabled;
-        set => RenderWorld.Current.ShadowsEnabled = value;
+        get => RenderWorld.Current.ShadowMode;
+        set => RenderWorld.Current.ShadowMode = value;
     }
 }

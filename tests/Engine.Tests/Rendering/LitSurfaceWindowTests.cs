@@ -29,4 +29,33 @@ public sealed class LitSurfaceWindowTests
         Assert.True(litL > darkL + 25, $"lit {litL:0} vs shadowed {darkL:0} in {shot.Path}");
         Assert.True(darkL > 40, $"the shadowed face should stay readable, not black ({darkL:0})");
     }
+
+    [WindowFact]
+    public void Each_material_slot_draws_its_own_sub_mesh()
+    {
+        Camera? camera = null;
+        var shot = Screenshots.Take(Stage.Setup(cam =>
+        {
+            camera = cam;
+            // Two quads side by side in one mesh, facing the camera.
+            var left = Primitives.Quad();
+            var verts = left.Vertices.Select(v => v + new Vector3(-0.6f, 1f, 0)).Concat(left.Vertices.Select(v => v + new Vector3(0.6f, 1f, 0))).ToArray();
+            var tris = left.Triangles.Concat(left.Triangles.Select(t => t + 4)).ToArray();
+            var mesh = new Mesh("Pair") { Vertices = verts, Triangles = tris };
+            mesh.SetSubMeshes((0, 6), (6, 6));
+            var go = Primitives.CreateObject(mesh, "Pair", Color.White);
+            go.GetComponent<MeshRenderer>()!.SharedMaterials = new[]
+            {
+                new Material(new Color(1f, 0.2f, 0.2f)) { Unlit = true },
+                new Material(new Color(0.2f, 0.2f, 1f)) { Unlit = true },
+            };
+        }), "sub-meshes");
+
+        var l = Stage.Pixel(camera!, new Vector3(-0.6f, 1f, 0), shot);
+        var r = Stage.Pixel(camera!, new Vector3(0.6f, 1f, 0), shot);
+        var lc = shot.Mean(l.X, l.Y, 2);
+        var rc = shot.Mean(r.X, r.Y, 2);
+        Assert.True(lc.R > 200 && lc.B < 90, $"left {lc}");
+        Assert.True(rc.B > 200 && rc.R < 90, $"right {rc}");
+    }
 }

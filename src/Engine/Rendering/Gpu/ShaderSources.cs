@@ -38,7 +38,10 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    /// <summary>The lit fragment program; with <paramref name="cutout"/> it can discard (fill levels, clear texels), which costs software GL its early depth test, so solid surfaces use the plain one.</summary>
+    public static string LitFragment(bool cutout) => cutout ? LitFragmentSource.Replace("#version 330", "#version 330\n#define CUTOUT") : LitFragmentSource;
+
+    private const string LitFragmentSource = """
         #version 330
         in vec3 v_world;
         in vec3 v_normal;
@@ -69,23 +72,26 @@ internal static class ShaderSources
             vec3 p = v_light.xyz / v_light.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = 0.0015 + 0.004 * (1.0 - abs(dot(n, l)));
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-            {
-                for (int y = -1; y <= 1; y++)
-                {
-                    float d = texture(texture1, p.xy + vec2(x, y) * u_shadow.z).r;
-                    lit += (p.z - bias > d) ? 0.0 : 1.0;
-                }
-            }
-            return mix(1.0 - u_shadow.y, 1.0, lit / 9.0);
+            // Five taps (centre and diagonals) soften the edge at half the cost of a 3 x 3 kernel.
+            float z = p.z - bias;
+            float s = u_shadow.z;
+            float lit = step(z, texture(texture1, p.xy).r) * 2.0;
+            lit += step(z, texture(texture1, p.xy + vec2(-s, -s)).r);
+            lit += step(z, texture(texture1, p.xy + vec2(s, -s)).r);
+            lit += step(z, texture(texture1, p.xy + vec2(-s, s)).r);
+            lit += step(z, texture(texture1, p.xy + vec2(s, s)).r);
+            return mix(1.0 - u_shadow.y, 1.0, lit / 6.0);
         }
 
         void main()
         {
+        #ifdef CUTOUT
             if (u_fill.x > 0.5 && v_localY > u_fill.y) discard;
+        #endif
             vec4 base = u_color * v_color * texture(texture0, vec2(v_uv.x, 1.0 - v_uv.y));
+        #ifdef CUTOUT
             if (base.a < 0.003) discard;
+        #endif
             if (u_unlit > 0.5)
             {
                 finalColor = vec4(base.rgb + u_emission, base.a);
@@ -114,12 +120,13 @@ internal static class ShaderSources
             vec3 h = normalize(l + v);
             float gloss = mix(6.0, 160.0, u_smoothness * u_smoothness);
             float spec = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * u_smoothness) * shade * step(0.0, ndl);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.10;
 
             vec3 c = base.rgb * light + u_keyColor * spec + u_sky * rim + u_emission;
             // A soft shoulder instead of a hard clip keeps bright pastels from burning out to white.
-            vec3 over = max(c - 0.82, 0.0);
-            c = min(c, 0.82) + 0.18 * (1.0 - exp(-over / 0.18));
+            vec3 over = max(c - 0.8, 0.0);
+            c = c - over + over / (1.0 + over * 5.0);
             finalColor = vec4(c, base.a);
         }
         """;

@@ -63,8 +63,12 @@ public sealed class RopeSimulation
     /// <summary>0 slides freely over colliders, 1 sticks.</summary>
     public float Friction { get; set; } = 0.3f;
 
-    /// <summary>Lays out a straight rope of <paramref name="count"/> particles from <paramref name="start"/> to <paramref name="end"/>.</summary>
-    public void Build(Vector3 start, Vector3 end, int count, float totalMass)
+    /// <summary>
+    /// Lays out a straight rope of <paramref name="count"/> particles from <paramref name="start"/> to
+    /// <paramref name="end"/>; with <paramref name="slack"/> above 0 the rope is that share longer than
+    /// the span and sags once it runs.
+    /// </summary>
+    public void Build(Vector3 start, Vector3 end, int count, float totalMass, float slack = 0f)
     {
         count = Math.Max(2, count);
         particleCount = count;
@@ -84,7 +88,7 @@ public sealed class RopeSimulation
         }
 
         elements.Clear();
-        float rest = Vector3.Distance(start, end) / (count - 1);
+        float rest = Vector3.Distance(start, end) * (1f + Math.Max(0f, slack)) / (count - 1);
         for (int i = 0; i + 1 < count; i++)
         {
             elements.Add(new RopeElement { Particle1 = i, Particle2 = i + 1, RestLength = rest });

@@ -4,6 +4,7 @@ using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
 using Handful.Game.Services;
+using Handful.Game.Shop;
 
 namespace Handful.Game.Prefabs;
 
@@ -42,6 +43,7 @@ public sealed class CanvasSet
     public required Button SkipButton { get; init; }
     public required ConfettiBurst Confetti { get; init; }
     public required CompletePageParts CompleteParts { get; init; }
+    public required ShopParts Shop { get; init; }
 
     /// <summary>The win confetti, for <see cref="MainCamera.Conf"/>.</summary>
     public GameObject Conf => Confetti.GameObject;
@@ -59,6 +61,7 @@ public sealed class CanvasSet
         // Sibling order is drawing order: the in-level hints under the pages, the coins and confetti on top.
         var hud = HudBuilder.Build(root, options.Tip);
         var start = StartPanelBuilder.Build(root);
+        var shop = ShopPanelBuilder.Build(root);
         var settings = SettingsPanelBuilder.Build(root);
         var defeat = DefeatPageBuilder.Build(root);
         var complete = CompletePageBuilder.Build(root, options.Reward);
@@ -75,6 +78,7 @@ public sealed class CanvasSet
         ui.CompletePage = complete.Page.GameObject;
         ui.TipText = hud.Tip.GameObject;
         ui.StartPanel = start.Panel.GameObject;
+        ui.ShopPanel = shop.Shop.GameObject;
         ui.Settings = settings.Panel;
         ui.RedPointImg = start.Badges;
         ui.PlotExitButton = start.PlotExit;
@@ -101,6 +105,7 @@ public sealed class CanvasSet
             SkipButton = hud.Skip,
             Confetti = confetti,
             CompleteParts = complete,
+            Shop = shop,
         };
     }
 
