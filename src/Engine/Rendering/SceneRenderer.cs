@@ -81,7 +81,7 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
-        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        cameras.Sort(CameraOrder.Instance);
 
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -187,9 +187,8 @@ public sealed class SceneRenderer : ISceneRenderer
         {
             var bg = cam.BackgroundColor;
             Rlgl.ClearColor(bg.RByte, bg.GByte, bg.BByte, 255);
+            Rlgl.ClearScreenBuffers();
         }
-
-        Rlgl.ClearScreenBuffers();
 
         // The flip makes the left-handed camera space GL's right-handed one, looking down -Z.
         viewProjection = cam.WorldToCameraMatrix * Matrix4x4.CreateScale(1, 1, -1)
@@ -472,6 +471,13 @@ public sealed class SceneRenderer : ISceneRenderer
 
         shader.SetSurface(material, fillCut);
         shader.Draw(gpu, world, viewProjection, start, count < 0 ? mesh.IndexCount : count);
+    }
+
+    private sealed class CameraOrder : IComparer<Camera>
+    {
+        public static readonly CameraOrder Instance = new();
+
+        public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
     }
 
     /// <summary>"Fill" as a cut height on the mesh's local Y: 0 at the bottom of its bounds, 1 at the top.</summary>

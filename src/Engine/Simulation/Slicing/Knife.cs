@@ -37,7 +37,7 @@ public sealed class Knife : Component, ISimulationStep
 
     protected internal override void OnEnabled() => SimulationSystem.Of(Context).Join(this);
 
-    protected internal override void OnDisabled() => SimulationSystem.Of(Context).Leave(this);
+    protected internal override void OnDisabled() => SimulationSystem.LeaveIfRunning(Context, this);
 
     public Vector3 WorldPlanePoint => Transform.TransformPoint(bladeCenter);
 
