@@ -79,6 +79,17 @@ public class ReachArmTests
     }
 
     [Fact]
+    public void HandLeftStillForLongStillFollows()
+    {
+        using var host = Build(out var rig);
+        host.RunSeconds(5);
+        rig.Handle.Position = ShoulderAt + new Vector3(0.3f, 0.2f, 0.1f);
+        host.RunSeconds(1);
+
+        Assert.True(Vector3.Distance(rig.Hand.Position, rig.Handle.Position) < 0.01f * rig.Arm.Length, $"hand at {rig.Hand.Position}");
+    }
+
+    [Fact]
     public void UnreachableTargetLeavesTheHandStillAtFullStretch()
     {
         using var host = Build(out var rig);
