@@ -64,7 +64,7 @@ public class SettingsPanelTests
     {
         using var h = Open();
         var ui = UIController.INSTANCE!;
-        ui.ShopPanel = h.Context.Scenes.ActiveIndex >= 0 ? new GameObject("ShopPanel") : null;
+        ui.ShopPanel = new GameObject("ShopPanel");
         ui.ShowShop(0);
         h.Host.RunFrame();
         Assert.True(Shown(ui.ShopPanel));

@@ -19,8 +19,10 @@ public sealed class ReachArm : Component
     [NotCopied] private float upperLength, lowerLength;
     [NotCopied] private Quaternion upperOffset, foreOffset, handOffset;
     [NotCopied] private Vector3 restWristLocal;
-    [NotCopied] private Vector3 goal, lastGoal;
+    [NotCopied] private Vector3 goal;
     [NotCopied] private bool hasGoal;
+    [NotCopied] private Vector3 lastWrist;
+    [NotCopied] private bool hasWrist;
     [NotCopied] private Quaternion chestRest;
     [NotCopied] private Vector3 shoulderInChest;
     [NotCopied] private Rigidbody? handBody;
@@ -133,7 +135,7 @@ public sealed class ReachArm : Component
             shoulderInChest = Vector3.Transform(s - chest.Position, Quaternion.Inverse(chestRest));
         }
 
-        hasGoal = false;
+        hasGoal = hasWrist = false;
         ready = true;
     }
 
@@ -157,12 +159,11 @@ public sealed class ReachArm : Component
         // Smooth following: the reach point chases the target rather than jumping with it.
         if (!hasGoal)
         {
-            goal = lastGoal = wanted;
+            goal = wanted;
             hasGoal = true;
         }
         else
         {
-            lastGoal = goal;
             float t = followSharpness > 0 ? 1f - MathF.Exp(-followSharpness * dt) : 1f;
             goal = Vector3.Lerp(goal, wanted, t);
         }
@@ -170,6 +171,8 @@ public sealed class ReachArm : Component
         Lean(goal, dt);
         var root = upperArm.Position;
         var pose = TwoBoneIk.Solve(root, upperLength, lowerLength, goal, PoleAt(root, goal), minBend, maxBend);
+        lastWrist = hasWrist ? WristGoal : pose.Wrist;
+        hasWrist = true;
         WristGoal = pose.Wrist;
         var across = TwoBoneIk.BendAxis(Vector3.Normalize(pose.Wrist - root), PoleAt(root, pose.Wrist));
         var foreFrame = TwoBoneIk.Frame(pose.Wrist - pose.Elbow, across);
@@ -177,14 +180,9 @@ public sealed class ReachArm : Component
 
         if (handBody != null && handBody.IsActiveAndEnabled)
         {
-            var goalVelocity = dt > 0 ? (goal - lastGoal) / dt : Vector3.Zero;
-
-            // Out of reach, the goal's motion does not carry to the hand.
-            if (Vector3.Distance(pose.Wrist, goal) > 1e-3f)
-            {
-                goalVelocity = Vector3.Zero;
-            }
-
+            // The wrist's own motion is fed forward, so the hand keeps pace with a fast drag, in
+            // reach or swinging at full stretch, and stands still while the wrist does.
+            var goalVelocity = hasWrist && dt > 0 ? (pose.Wrist - lastWrist) / dt : Vector3.Zero;
             drive.Apply(handBody, pose.Wrist, goalVelocity, handRotation, dt);
         }
         else

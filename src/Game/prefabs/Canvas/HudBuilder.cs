@@ -58,10 +58,10 @@ public static class HudBuilder
     /// <summary>The little "watch a video" mark on reward buttons.</summary>
     public static void VideoBadge(Transform parent, Vector2 position)
     {
-        var body = UiKit.Box("Video", parent, new Vector2(0.5f), new Vector2(56f, 40f), position, Color.White, 10f, 0f);
+        var body = UiKit.Box("Video", parent, new Vector2(0.5f), new Vector2(74f, 50f), position, Color.White, 12f, 0f);
         body.RaycastTarget = false;
-        var play = UiKit.Label("Play", body.Transform, new Vector2(0.5f), new Vector2(40f, 40f), new Vector2(2f, 1f), ">", 36f, Palette.Ink, 0f);
-        play.RaycastTarget = false;
+        var mark = UiKit.Label("Mark", body.Transform, new Vector2(0.5f), new Vector2(70f, 46f), Vector2.Zero, "AD", 36f, Palette.Ink, 0f);
+        mark.RaycastTarget = false;
     }
 
     private static ProgressBar BuildProgressBar(Transform root)
