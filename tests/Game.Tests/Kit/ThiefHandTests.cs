@@ -14,7 +14,8 @@ public class ThiefHandTests
         {
             var go = b.Object("Thief");
             go.Transform.Position = new Vector3(1f, 1f, 0f);
-            b.Object("Glove", go.Transform);
+            // The glove sits off the body's own point; it still aims along the line from that point.
+            b.Object("Glove", go.Transform).Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
             thief = go.AddComponent<ThiefHandController>();
         });
         Assert.Same(level.Handle, thief!.move);
@@ -30,8 +31,8 @@ public class ThiefHandTests
         level.Frames(1);
         var moved = thief.Transform.Position;
         Assert.True(Vector3.Distance(moved, target) < Vector3.Distance(start, target));
-        var facing = Vector3.Dot(thief.hand.Forward, Vector3.Normalize(target - thief.hand.Position));
-        Assert.True(facing > 0.99f);
+        var facing = Vector3.Dot(thief.hand.Forward, Vector3.Normalize(target - thief.Transform.Position));
+        Assert.True(facing > 0.99f, $"facing {facing}");
 
         level.Frames(60);
         Assert.True(Vector3.Distance(thief.Transform.Position, target) <= 0.051f);

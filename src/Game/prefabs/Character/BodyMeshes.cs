@@ -15,8 +15,8 @@ internal static class BodyMeshes
     public const string ClothesName = "MDL_Char_Clothes";
     public const string HairName = "MDL_Char_Hair";
 
-    public static readonly Mesh Ball = Primitives.Sphere(0.5f, 20, 14);
-    private static readonly Mesh HeadBall = Primitives.Sphere(0.5f, 36, 26);
+    public static readonly Mesh Ball = Primitives.Sphere(0.5f, 14, 10);
+    private static readonly Mesh HeadBall = Primitives.Sphere(0.5f, 32, 22);
 
     /// <summary>The head's placement: a sphere of radius 0.5 becomes the character's head.</summary>
     public static Matrix4x4 HeadPlace(Skeleton s) =>
@@ -28,7 +28,7 @@ internal static class BodyMeshes
         var white = Color.White;
         float belly = o.Belly, b = o.Build;
 
-        m.Add(Primitives.Capsule(0.5f, 2f, 20, 6), Matrix4x4.CreateScale(0.4f * b * MathF.Max(belly, 0.9f), 0.33f, 0.28f * belly) * Matrix4x4.CreateTranslation(0f, 1.06f, 0f), white, TorsoWeight);
+        m.Add(Primitives.Capsule(0.5f, 2f, 18, 5), Matrix4x4.CreateScale(0.4f * b * MathF.Max(belly, 0.9f), 0.33f, 0.28f * belly) * Matrix4x4.CreateTranslation(0f, 1.06f, 0f), white, TorsoWeight);
         m.Add(Primitives.Cylinder(0.058f, 0.2f, 14), Matrix4x4.CreateTranslation(s.Neck), white, Skeleton.ChestBone);
 
         // Head: skin, nose, ears, then the face laid on top.
@@ -89,7 +89,7 @@ internal static class BodyMeshes
     public static void Limb(MeshAssembly m, Vector3 a, Vector3 b, float radius, Color color, int bone)
     {
         float length = Vector3.Distance(a, b);
-        var capsule = Primitives.Capsule(radius, length + 2f * radius, 16, 5);
+        var capsule = Primitives.Capsule(radius, length + 2f * radius, 12, 4);
         m.Add(capsule, Along(a, b), color, bone);
         m.Add(Ball, Matrix4x4.CreateScale(2f * radius * 1.02f) * Matrix4x4.CreateTranslation(a), color, bone);
     }
@@ -123,7 +123,7 @@ internal static class BodyMeshes
         var m = new MeshAssembly();
         float b = o.Build, belly = o.Belly;
         var top = o.Top;
-        m.Add(Primitives.Capsule(0.5f, 2f, 20, 6), Matrix4x4.CreateScale(0.43f * b * MathF.Max(belly, 0.9f), 0.32f, 0.305f * belly) * Matrix4x4.CreateTranslation(0f, 1.07f, 0f), top, TorsoWeight);
+        m.Add(Primitives.Capsule(0.5f, 2f, 18, 5), Matrix4x4.CreateScale(0.43f * b * MathF.Max(belly, 0.9f), 0.32f, 0.305f * belly) * Matrix4x4.CreateTranslation(0f, 1.07f, 0f), top, TorsoWeight);
         // A collar ring where the neck leaves the shirt.
         m.Add(Primitives.Torus(0.075f, 0.022f, 20, 8), Matrix4x4.CreateTranslation(0f, 1.37f, 0f), top.Shade(0.92f), Skeleton.ChestBone);
 
@@ -149,6 +149,9 @@ internal static class BodyMeshes
             {
                 Limb(m, new Vector3(side * s.LegSpread, 0.8f, 0f), new Vector3(side * s.LegSpread, 0.16f, 0f), 0.086f * b, pants, Skeleton.HipsBone);
             }
+
+            // A waistband over the seam where the shirt meets the trousers.
+            m.Add(Primitives.Torus(0.5f, 0.045f, 28, 8), Matrix4x4.CreateScale(0.425f * b * MathF.Max(belly, 0.9f), 0.45f, 0.3f * belly) * Matrix4x4.CreateTranslation(0f, 0.875f, 0f), pants.Shade(0.92f), Skeleton.HipsBone);
         }
 
         if (o.Clothes == Outfit.Uniform)

@@ -19,6 +19,7 @@ public static class CharacterBuilder
     public const string HandTag = MoveIK.RagdollHandTag;
     public const string ArmTag = "RagdollArm";
     public const string HandleName = "MoveIK";
+    public const string ReachTargetName = "HandRTarget";
 
     public static Character Build(SceneBuilder scene, CharacterOptions? options = null) => Build(scene.Object((options ?? CharacterOptions.Hero()).Name), options);
 
@@ -136,6 +137,10 @@ public static class CharacterBuilder
         grab.Radius = 0.15f;
         var handle = handleObject.AddComponent<MoveIK>();
         handleObject.AddComponent<GrabCursor>().handle = handle;
+
+        // What an on-screen marker (UIFollowProp) follows: the point the hand is reaching for.
+        var reachTarget = new GameObject(ReachTargetName);
+        reachTarget.Transform.SetParent(handleObject.Transform, false);
 
         var arm = root.AddComponent<ReachArm>();
         arm.target = handleObject.Transform;

@@ -10,7 +10,7 @@ namespace Handful.Game.Prefabs;
 /// </summary>
 internal static class HairCap
 {
-    private const int Rings = 18, Segments = 48;
+    private const int Rings = 14, Segments = 40;
     private const float Outer = 0.535f, Inner = 0.503f;
 
     /// <param name="coverDegrees">How far from the crown the hair reaches (about 108: the brow line).</param>

@@ -33,6 +33,11 @@ public static class StageBuilder
         view.BackgroundColor = o.Sky;
         var mainCamera = cameraObject.AddComponent<MainCamera>();
 
+        // A warm sky and ground bounce: the default grey-lilac turns pastel floors to putty.
+        var world = scene.Context.GetSystem<RenderWorld>();
+        world.AmbientSky = o.AmbientSky;
+        world.AmbientGround = o.AmbientGround;
+
         var key = scene.Object("Key Light").AddComponent<Light>();
         key.Transform.EulerAngles = new Vector3(48f, 28f, 0f);
         key.Color = new Color(1f, 0.95f, 0.88f);
