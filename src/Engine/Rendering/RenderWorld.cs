@@ -24,6 +24,9 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>How much the shadowed side of the key light darkens (0 none, 1 black).</summary>
     public float ShadowStrength { get; set; } = 0.45f;
 
+    /// <summary>Draw solid props that share a library mesh as one instanced draw per mesh (on by default).</summary>
+    public bool Instancing { get; set; } = Environment.GetEnvironmentVariable("HANDFUL_INSTANCING") != "0";
+
     /// <summary>Side of the shadow map in texels, read when the window renderer starts.</summary>
     public int ShadowMapResolution { get; set; } = int.TryParse(Environment.GetEnvironmentVariable("HANDFUL_SHADOW_MAP"), out var s) ? s : 1024;
 

@@ -42,7 +42,7 @@ public sealed partial class ShopUI
     {
         Show(_TogGroup, true);
         Show(_TogGroup2, false);
-        _TogGroup?.SetAllTogglesOff(true);
+        AllTabsOff(_TogSkin, _TogRing, _TogBand, _TogEXLevel, _TogCatLevel);
         if (!isInitShopUI)
         {
             isInitShopUI = true;
@@ -63,7 +63,7 @@ public sealed partial class ShopUI
         ShowTab(_TogRing2, true, false);
         ShowTab(_TogBand2, true, false);
         ShowTab(_TogSkin2, true, true);
-        _TogGroup2?.SetAllTogglesOff(true);
+        AllTabsOff(_TogSkin2, _TogRing2, _TogBand2, _TogEXLevel2, _TogCatLevel2);
         TogRing2(false);
         TogOrnament2(false);
         TogEXLevel2(false);
@@ -110,6 +110,23 @@ public sealed partial class ShopUI
         }
 
         Prefs.SetInt(EnterCatKey, 1);
+    }
+
+    /// <summary>
+    /// Every tab of a group off, and every handler told so whether or not its tab was on. The
+    /// panel may still be hidden here, so the tabs are named rather than taken from the group.
+    /// </summary>
+    private static void AllTabsOff(params Toggle?[] tabs)
+    {
+        foreach (var tab in tabs)
+        {
+            tab?.SetIsOnWithoutNotify(false);
+        }
+
+        foreach (var tab in tabs)
+        {
+            tab?.OnValueChanged.Invoke(false);
+        }
     }
 
     private static void Show(Component? part, bool on) => UIController.Show(part?.GameObject, on);
