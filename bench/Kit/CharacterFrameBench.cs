@@ -39,6 +39,23 @@ public class CharacterFrameBench
         host.RunFrames(5);
     }
 
+    /// <summary>
+    /// What the window pays on top of <see cref="DraggedFrame"/> while the arm moves: deforming
+    /// the body (with the face), the clothes and the hair. Baking copies the index buffers (the
+    /// draw path reuses them), so read the time, not the allocation.
+    /// </summary>
+    [Benchmark]
+    public void SkinAllMeshes()
+    {
+        frame++;
+        hero.RightArm.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f * MathF.Sin(frame * 0.05f));
+        hero.Body.BakeMesh(baked);
+        hero.Clothes.BakeMesh(baked);
+        hero.Hair!.BakeMesh(baked);
+    }
+
+    private readonly Handful.Engine.Rendering.Mesh baked = new("Baked");
+
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 

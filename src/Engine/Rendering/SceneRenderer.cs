@@ -30,6 +30,11 @@ public sealed class SceneRenderer : ISceneRenderer
     private readonly BlobShadows blobs = new();
     private LitShader? lit;
     private LitShader? cutout;
+    private LitShader? instancedLit;
+    private readonly InstancedDraws batches = new();
+    private Func<Mesh, GpuMesh>? gpuForMesh;
+    private Action<DrawItem>? drawSingle;
+    private Action? beforeBatch;
     private LitShader? depth;
     private ShadowMap? shadowMap;
     private int viewWidth, viewHeight;
@@ -48,9 +53,25 @@ public sealed class SceneRenderer : ISceneRenderer
     {
         lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: false));
         cutout = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: true));
+        instancedLit = new LitShader(ShaderSources.LitVertexInstanced, ShaderSources.LitFragmentInstanced);
+        gpuForMesh = GpuFor;
+        drawSingle = item =>
+        {
+            current = null;
+            DrawSurface(item);
+        };
+        beforeBatch = () =>
+        {
+            current = null;
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullFront);
+            boundCull = 1;
+            Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+            boundTexture = Rlgl.GetTextureIdDefault();
+        };
         depth = new LitShader(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         shadowMap = new ShadowMap(context.GetSystem<RenderWorld>().ShadowMapResolution);
-        if (!lit.IsValid || !cutout.IsValid)
+        if (!lit.IsValid || !cutout.IsValid || !instancedLit.IsValid)
         {
             Log.Error("The lit shader did not compile; the scene draws with Raylib's default shader.");
         }
@@ -199,6 +220,8 @@ public sealed class SceneRenderer : ISceneRenderer
 
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
         cutout!.SetFrame(lighting);
+        instancedLit!.SetFrame(lighting);
+        instancedLit.SetViewProjection(viewProjection);
         lit!.SetFrame(lighting);
         current = lit;
         boundTexture = uint.MaxValue;
@@ -208,9 +231,32 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.ActiveTextureSlot(0);
 
         solid.SortFrontToBack();
+        bool batching = world.Instancing;
+        if (batching)
+        {
+            // Props sharing a library mesh first, in one draw per mesh; then the rest near to far,
+            // floors and walls last, behind what is already drawn.
+            batches.Clear();
+            for (int i = 0; i < solid.Count; i++)
+            {
+                ref var item = ref solid.Items[i];
+                if (InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+                {
+                    batches.Add(item);
+                }
+            }
+
+            batches.Flush(instancedLit, gpuForMesh!, drawSingle!, beforeBatch!);
+            current = null;
+        }
+
         for (int i = 0; i < solid.Count; i++)
         {
-            DrawSurface(solid.Items[i]);
+            ref var item = ref solid.Items[i];
+            if (!batching || !InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+            {
+                DrawSurface(item);
+            }
         }
 
         Rlgl.DisableDepthMask();
@@ -614,8 +660,10 @@ public sealed class SceneRenderer : ISceneRenderer
         shadowMap?.Dispose();
         lit?.Dispose();
         cutout?.Dispose();
+        instancedLit?.Dispose();
+        batches.Dispose();
         depth?.Dispose();
         shadowMap = null;
-        lit = cutout = depth = null;
+        lit = cutout = instancedLit = depth = null;
     }
 }

@@ -103,6 +103,30 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
+    /// <summary>Starts play on the first frame, as a tap on the start panel would.</summary>
+    private sealed class StartPlay : Component
+    {
+        protected override void OnStart() => Handful.Game.Flow.UIController.INSTANCE?.InitGameUI();
+    }
+
+    [WindowFact]
+    public void Play_with_the_hand_mid_drag_under_the_level_canvas()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            var stage = StageBuilder.Build(b);
+            var canvas = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Give him a high five!" });
+            stage.Wire(canvas);
+            var hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
+            b.Object("Start").AddComponent<StartPlay>();
+            var pull = b.Object("Pull").AddComponent<ScriptedPull>();
+            pull.handle = hero.Handle!.Transform;
+            pull.to = new Vector3(-0.6f, 1.25f, -0.45f);
+        }), "kit-play-mid-drag");
+
+        Assert.True(shot.Width > 0);
+    }
+
     [WindowFact]
     public void Cast_of_characters_side_by_side()
     {
