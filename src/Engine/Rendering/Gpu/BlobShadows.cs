@@ -12,7 +12,7 @@ internal sealed class BlobShadows
 {
     private const float MaxFootprint = 2.5f;
     private const float MaxGap = 2f;
-    private static readonly Color Tint = new(0.32f, 0.22f, 0.24f);
+    private static readonly Color Tint = new(0.40f, 0.26f, 0.24f);
 
     private readonly Mesh mesh = new("Blob shadows");
     private Vector3[] vertices = new Vector3[64];

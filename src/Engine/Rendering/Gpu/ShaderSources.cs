@@ -181,9 +181,14 @@ internal static class ShaderSources
             float rim = edge * edge * edge * 0.10;
 
             vec3 c = base.rgb * light + u_keyColor * spec + u_sky * rim + SURFACE_EMISSION;
-            // A soft shoulder instead of a hard clip keeps bright pastels from burning out to white.
-            vec3 over = max(c - 0.8, 0.0);
-            c = c - over + over / (1.0 + over * 5.0);
+            // A soft shoulder on the brightest channel, scaling all three, keeps bright pastels
+            // from burning out to white and keeps their hue.
+            float peak = max(c.r, max(c.g, c.b));
+            if (peak > 0.8)
+            {
+                float over = peak - 0.8;
+                c *= (0.8 + over / (1.0 + over * 5.0)) / peak;
+            }
             finalColor = vec4(c, base.a);
         }
         """;
