@@ -13,6 +13,9 @@ public sealed class PlayView
 {
     public const string HandName = "RightHand";
 
+    /// <summary>The share of the remaining gap the pointer closes each frame while steering.</summary>
+    public const float SteerGain = 0.2f;
+
     /// <summary>The pointer as the play-through last left it.</summary>
     public PointerFrame Current { get; private set; }
 
@@ -91,9 +94,10 @@ public sealed class PlayView
     /// Steers the held hand toward a moving point, closing the gap between where the hand is
     /// drawn and where the point is drawn by at most <paramref name="pixelsPerSecond"/>. Ends when
     /// the gap is under <paramref name="tolerance"/> pixels, when <paramref name="done"/> holds,
-    /// or after <paramref name="maxSeconds"/>.
+    /// or after <paramref name="maxSeconds"/>. With <paramref name="tool"/> it steers that point
+    /// (something the hand carries) instead of the hand.
     /// </summary>
-    public IEnumerable<PointerFrame> Steer(Func<Vector3> target, float pixelsPerSecond = 500f, float tolerance = 4f, float maxSeconds = 4f, Func<bool>? done = null)
+    public IEnumerable<PointerFrame> Steer(Func<Vector3> target, float pixelsPerSecond = 500f, float tolerance = 4f, float maxSeconds = 4f, Func<bool>? done = null, Func<Vector3>? tool = null)
     {
         float end = Time.Elapsed + maxSeconds;
         while (Time.Elapsed < end && (done == null || !done()))
@@ -104,14 +108,15 @@ public sealed class PlayView
                 yield break;
             }
 
-            var gap = ScreenOf(target()) - ScreenOf(hand.Position);
+            var gap = ScreenOf(target()) - ScreenOf(tool != null ? tool() : hand.Position);
             if (done == null && gap.Length() < tolerance)
             {
                 yield break;
             }
 
-            float most = pixelsPerSecond * Math.Max(Time.UnscaledDeltaTime, 1f / 60f);
-            var step = gap.Length() > most ? Vector2.Normalize(gap) * most : gap;
+            // Part of the gap per frame, so the hand (which lags the pointer) settles instead of overshooting.
+            float most = MathF.Min(pixelsPerSecond * Math.Max(Time.UnscaledDeltaTime, 1f / 60f), gap.Length() * SteerGain);
+            var step = gap.Length() > 1e-3f ? Vector2.Normalize(gap) * most : Vector2.Zero;
             var at = Vector2.Clamp(Current.Position + step, Vector2.Zero, ScreenSize);
             yield return Set(true, at);
         }

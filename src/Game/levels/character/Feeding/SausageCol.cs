@@ -3,7 +3,7 @@ using Handful.Engine.Physics;
 
 namespace Handful.Game.Levels.Character.Feeding;
 
-/// <summary>The hot sausage sizzles wherever it touches something.</summary>
+/// <summary>The hot sausage sizzles wherever it touches something (the effect's template waits switched off).</summary>
 public sealed class SausageCol : Component
 {
     public const float OilSeconds = 2f;
@@ -23,6 +23,7 @@ public sealed class SausageCol : Component
             ? EulerMath.LookRotation(System.Numerics.Vector3.Normalize(toward), System.Numerics.Vector3.UnitY)
             : System.Numerics.Quaternion.Identity;
         var oil = Instantiate(oilEffect, point, rotation);
+        oil.SetActive(true);
         Destroy(oil, OilSeconds);
     }
 }
