@@ -17,30 +17,19 @@ public static class HeartScene
 
     public static void Build(SceneBuilder scene)
     {
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
         var holder = scene.Object("HeartBody");
         holder.Transform.Position = HeartPosition;
         var body = holder.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Drag = 4f;
         body.AngularDrag = 4f;
-        BuildHeart(holder.Transform);
+        var shape = Emoji.Heart("HeartShape", HeartPosition);
+        shape.Transform.SetParent(holder.Transform, true);
+        shape.SetActive(true);
 
         var trigger = Props.TriggerSphere("Heart", holder.Transform, Vector3.Zero, 0.13f);
         var heart = trigger.AddComponent<HeartTrigger>();
         heart.particle = Props.Burst("HeartBurst", holder.Transform, Vector3.Zero, HeartColor, Color.FromHex("#FFC2D4"), 40);
-        _ = level;
-    }
-
-    /// <summary>Two lobes and a point, tilted a little so it reads as a heart from the camera.</summary>
-    private static void BuildHeart(Transform parent)
-    {
-        var shape = new GameObject("HeartShape");
-        shape.Transform.SetParent(parent, false);
-        shape.Transform.LocalEulerAngles = new Vector3(0f, 0f, 0f);
-        shape.AddComponent<Bob>();
-        Props.Shape(PrimitiveType.Sphere, "LobeLeft", shape.Transform, new Vector3(-0.055f, 0.03f, 0f), new Vector3(0.13f), HeartColor);
-        Props.Shape(PrimitiveType.Sphere, "LobeRight", shape.Transform, new Vector3(0.055f, 0.03f, 0f), new Vector3(0.13f), HeartColor);
-        Props.Shape(PrimitiveType.Box, "Point", shape.Transform, new Vector3(0f, -0.035f, 0f), new Vector3(0.13f, 0.13f, 0.1f), HeartColor, new Vector3(0f, 0f, 45f));
     }
 }
