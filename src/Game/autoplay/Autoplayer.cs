@@ -44,6 +44,9 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
     /// <summary>Play only the level in front of it; on its end page, stop.</summary>
     public bool SingleLevel { get; set; }
 
+    /// <summary>Stop the host once the run is over (the command line's self-playing run).</summary>
+    public bool QuitWhenDone { get; set; }
+
     /// <summary>Set once the run is over: 0 when the level asked for was reached.</summary>
     public int? ExitCode { get; private set; }
 
@@ -84,6 +87,11 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
         {
             ExitCode = 0;
             Log.Info("Autoplay reached level " + UntilLevel);
+            if (QuitWhenDone)
+            {
+                Context.Quit();
+            }
+
             return;
         }
 
