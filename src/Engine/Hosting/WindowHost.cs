@@ -109,6 +109,12 @@ public sealed class WindowHost : IDisposable
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             var src = new Rectangle(0, 0, targetWidth, -targetHeight);
+            if (Context.FindSystem<Services.ViewPulse>() is { IsPulsing: true } pulse)
+            {
+                // A haptic pulse on the desktop: the view briefly zooms in by the kind's strength.
+                var (x, y, w, h) = pulse.SourceRect(targetWidth, targetHeight);
+                src = new Rectangle(x, y, w, -h);
+            }
             Raylib.DrawTexturePro(target.Texture, src, view, Vector2.Zero, 0f, Color.White);
             Raylib.EndDrawing();
             double work = sw.Elapsed.TotalSeconds;

@@ -52,6 +52,30 @@ public sealed class Mesh
 
     public Bounds Bounds { get; private set; }
 
+    private (int Start, int Count)[] subMeshes = Array.Empty<(int, int)>();
+
+    /// <summary>Index ranges drawn with their own material slot; one range over every triangle unless set.</summary>
+    public int SubMeshCount => Math.Max(1, subMeshes.Length);
+
+    /// <summary>The index range (start, count) of a sub-mesh.</summary>
+    public (int Start, int Count) GetSubMesh(int index) =>
+        subMeshes.Length == 0 ? (0, indexCount) : subMeshes[Math.Clamp(index, 0, subMeshes.Length - 1)];
+
+    /// <summary>Splits the triangle list into ranges (start index and index count, multiples of 3), drawn by material slot.</summary>
+    public void SetSubMeshes(params (int Start, int Count)[] ranges)
+    {
+        foreach (var (start, count) in ranges)
+        {
+            if (start < 0 || count < 0 || start % 3 != 0 || count % 3 != 0)
+            {
+                throw new ArgumentException($"Sub-mesh range ({start}, {count}) must be whole triangles.", nameof(ranges));
+            }
+        }
+
+        subMeshes = ranges.Length <= 1 ? Array.Empty<(int, int)>() : (ranges.Clone() as (int, int)[])!;
+        Touch();
+    }
+
     /// <summary>Blend shapes: per shape, vertex offsets added at weight 100.</summary>
     public List<BlendShape> BlendShapes { get; } = new();
 
@@ -149,6 +173,7 @@ public sealed class Mesh
         colors = Array.Empty<Color>();
         triangles = Array.Empty<int>();
         vertexCount = indexCount = 0;
+        subMeshes = Array.Empty<(int, int)>();
         BlendShapes.Clear();
         Touch();
     }

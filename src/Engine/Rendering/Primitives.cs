@@ -83,11 +83,11 @@ public static partial class Primitives
         return list.ToArray();
     }
 
-    public static Mesh Sphere(float radius = 0.5f, int segments = 24, int rings = 16) =>
+    public static Mesh Sphere(float radius = 0.5f, int segments = 18, int rings = 10) =>
         Capsule(radius, 2f * radius, segments, rings / 2, "Sphere");
 
     /// <summary>A capsule along Y: <paramref name="height"/> from end to end (at least the diameter).</summary>
-    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 24, int capRings = 8) =>
+    public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 18, int capRings = 5) =>
         Capsule(radius, height, segments, capRings, "Capsule");
 
     private static Mesh Capsule(float radius, float height, int segments, int capRings, string name)
@@ -129,10 +129,10 @@ public static partial class Primitives
         }
     }
 
-    public static Mesh Cylinder(float radius = 0.5f, float height = 2f, int segments = 24) => Cone(radius, radius, height, segments, "Cylinder");
+    public static Mesh Cylinder(float radius = 0.5f, float height = 2f, int segments = 20) => Cone(radius, radius, height, segments, "Cylinder");
 
     /// <summary>A cone along Y with its base at -height/2 and its tip at +height/2.</summary>
-    public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 24) => Cone(radius, 0f, height, segments, "Cone");
+    public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 20) => Cone(radius, 0f, height, segments, "Cone");
 
     /// <summary>A truncated cone (a cup or a lampshade): bottom and top radii along Y.</summary>
     public static Mesh Frustum(float bottomRadius, float topRadius, float height, int segments = 24) =>
@@ -188,7 +188,7 @@ public static partial class Primitives
     }
 
     /// <summary>A ring lying in the XZ plane around Y.</summary>
-    public static Mesh Torus(float radius = 0.5f, float tubeRadius = 0.15f, int segments = 32, int sides = 12)
+    public static Mesh Torus(float radius = 0.5f, float tubeRadius = 0.15f, int segments = 20, int sides = 8)
     {
         segments = Math.Max(3, segments);
         sides = Math.Max(3, sides);
@@ -243,7 +243,7 @@ public static partial class Primitives
     public static Mesh Create(PrimitiveType type) => type switch
     {
         PrimitiveType.Box => Box(),
-        PrimitiveType.RoundedBox => RoundedBox(Vector3.One, 0.15f),
+        PrimitiveType.RoundedBox => RoundedBox(Vector3.One, 0.15f, 2),
         PrimitiveType.Sphere => Sphere(),
         PrimitiveType.Capsule => Capsule(),
         PrimitiveType.Cylinder => Cylinder(),

@@ -16,16 +16,27 @@ public sealed class RenderWorld : EngineSystem
     internal readonly List<string> PendingScreenshots = new();
 
     /// <summary>Light from the sky side of the hemisphere ambient (soft, warm pastel by default).</summary>
-    public Color AmbientSky { get; set; } = new(0.53f, 0.51f, 0.55f);
+    public Color AmbientSky { get; set; } = new(0.47f, 0.45f, 0.45f);
 
     /// <summary>Light from the ground side of the hemisphere ambient.</summary>
-    public Color AmbientGround { get; set; } = new(0.44f, 0.38f, 0.34f);
+    public Color AmbientGround { get; set; } = new(0.42f, 0.35f, 0.31f);
 
     /// <summary>How much the shadowed side of the key light darkens (0 none, 1 black).</summary>
     public float ShadowStrength { get; set; } = 0.45f;
 
-    /// <summary>Whether the key light casts a shadow map.</summary>
-    public bool ShadowsEnabled { get; set; } = true;
+    /// <summary>Draw solid props that share a library mesh as one instanced draw per mesh (on by default).</summary>
+    public bool Instancing { get; set; } = Environment.GetEnvironmentVariable("HANDFUL_INSTANCING") != "0";
+
+    /// <summary>Side of the shadow map in texels, read when the window renderer starts.</summary>
+    public int ShadowMapResolution { get; set; } = int.TryParse(Environment.GetEnvironmentVariable("HANDFUL_SHADOW_MAP"), out var s) ? s : 1024;
+
+    /// <summary>
+    /// How objects are grounded: a key-light shadow map, soft blobs under each object, or nothing.
+    /// Blobs by default: on software GL (llvmpipe under Xvfb) the map's second pass over every mesh
+    /// cost about 7 ms a frame with 150 meshes, the blobs about 0.3 ms. "HANDFUL_SHADOWS=map" picks the map.
+    /// </summary>
+    public ShadowMode ShadowMode { get; set; } =
+        Environment.GetEnvironmentVariable("HANDFUL_SHADOWS") is { } v && Enum.TryParse<ShadowMode>(v, true, out var mode) ? mode : ShadowMode.Blobs;
 
     public static RenderWorld Of(EngineContext context) => context.GetSystem<RenderWorld>();
 
@@ -72,6 +83,17 @@ public sealed class RenderWorld : EngineSystem
     }
 }
 
+public enum ShadowMode
+{
+    Off,
+
+    /// <summary>A soft dark disc on the surface under each solid object (one draw for all of them).</summary>
+    Blobs,
+
+    /// <summary>The key light renders a depth map; every lit surface is shadowed by what stands between it and the light.</summary>
+    Map,
+}
+
 /// <summary>The current game's ambient look and shadows.</summary>
 public static class RenderSettings
 {
@@ -87,9 +109,9 @@ public static class RenderSettings
         set => RenderWorld.Current.AmbientGround = value;
     }
 
-    public static bool Shadows
+    public static ShadowMode Shadows
     {
-        get => RenderWorld.Current.ShadowsEnabled;
-        set => RenderWorld.Current.ShadowsEnabled = value;
+        get => RenderWorld.Current.ShadowMode;
+        set => RenderWorld.Current.ShadowMode = value;
     }
 }

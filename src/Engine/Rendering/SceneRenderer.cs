@@ -15,7 +15,6 @@ namespace Handful.Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer : ISceneRenderer
 {
-    public const int ShadowMapSize = 1024;
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -28,21 +27,51 @@ public sealed class SceneRenderer : ISceneRenderer
     private readonly DrawList solid = new();
     private readonly DrawList blended = new();
     private readonly DrawList overlay = new();
+    private readonly BlobShadows blobs = new();
     private LitShader? lit;
+    private LitShader? cutout;
+    private LitShader? instancedLit;
+    private readonly InstancedDraws batches = new();
+    private Func<Mesh, GpuMesh>? gpuForMesh;
+    private Action<DrawItem>? drawSingle;
+    private Action? beforeBatch;
     private LitShader? depth;
     private ShadowMap? shadowMap;
     private int viewWidth, viewHeight;
     private uint viewFramebuffer;
+    private ViewFrustum frustum;
+    private Matrix4x4 viewProjection;
+    private LitShader? current;
+    private uint boundTexture;
+    private int boundCull;
+    private Matrix4x4 shadowMatrix;
 
     /// <summary>Milliseconds the last frame's shadow pass took (CPU side), for measurements.</summary>
     public double LastShadowPassMs { get; private set; }
 
     public void Initialize(EngineContext context)
     {
-        lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: false));
+        cutout = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: true));
+        instancedLit = new LitShader(ShaderSources.LitVertexInstanced, ShaderSources.LitFragmentInstanced);
+        gpuForMesh = GpuFor;
+        drawSingle = item =>
+        {
+            current = null;
+            DrawSurface(item);
+        };
+        beforeBatch = () =>
+        {
+            current = null;
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullFront);
+            boundCull = 1;
+            Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+            boundTexture = Rlgl.GetTextureIdDefault();
+        };
         depth = new LitShader(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        shadowMap = new ShadowMap(ShadowMapSize);
-        if (!lit.IsValid)
+        shadowMap = new ShadowMap(context.GetSystem<RenderWorld>().ShadowMapResolution);
+        if (!lit.IsValid || !cutout.IsValid || !instancedLit.IsValid)
         {
             Log.Error("The lit shader did not compile; the scene draws with Raylib's default shader.");
         }
@@ -73,7 +102,7 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
-        cameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        cameras.Sort(CameraOrder.Instance);
 
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -161,13 +190,14 @@ public sealed class SceneRenderer : ISceneRenderer
     private void DrawCamera(RenderWorld world, Camera cam, int width, int height, bool clear)
     {
         var view = RenderView.Of(cam);
-        Collect(world, cam, view);
+        Collect(world, cam, view, width, height);
 
         var lighting = Lighting(world, cam);
         uint target = Rlgl.GetActiveFramebuffer();
         if (lighting.Shadow.X > 0.5f)
         {
             var sw = System.Diagnostics.Stopwatch.StartNew();
+            shadowMatrix = lighting.LightViewProjection;
             ShadowPass(lighting.LightViewProjection);
             LastShadowPassMs = sw.Elapsed.TotalMilliseconds;
             Rlgl.EnableFramebuffer(target);
@@ -178,44 +208,104 @@ public sealed class SceneRenderer : ISceneRenderer
         {
             var bg = cam.BackgroundColor;
             Rlgl.ClearColor(bg.RByte, bg.GByte, bg.BByte, 255);
+            Rlgl.ClearScreenBuffers();
         }
 
-        Rlgl.ClearScreenBuffers();
-
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cam.WorldToCameraMatrix * Matrix4x4.CreateScale(1, 1, -1)));
-        Rlgl.SetMatrixProjection(Perspective(cam.FieldOfView, width / (float)height, cam.NearClipPlane, cam.FarClipPlane));
+        // The flip makes the left-handed camera space GL's right-handed one, looking down -Z.
+        viewProjection = cam.WorldToCameraMatrix * Matrix4x4.CreateScale(1, 1, -1)
+            * Matrix4x4.Transpose(Perspective(cam.FieldOfView, width / (float)height, cam.NearClipPlane, cam.FarClipPlane));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
 
-        var shader = lit!;
-        shader.SetFrame(lighting);
-        shader.SetShadowTexture(lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault());
+        uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
+        cutout!.SetFrame(lighting);
+        instancedLit!.SetFrame(lighting);
+        instancedLit.SetViewProjection(viewProjection);
+        lit!.SetFrame(lighting);
+        current = lit;
+        boundTexture = uint.MaxValue;
+        boundCull = -1;
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(shadowTexture);
+        Rlgl.ActiveTextureSlot(0);
+
+        solid.SortFrontToBack();
+        bool batching = world.Instancing;
+        if (batching)
+        {
+            // Props sharing a library mesh first, in one draw per mesh; then the rest near to far,
+            // floors and walls last, behind what is already drawn.
+            batches.Clear();
+            for (int i = 0; i < solid.Count; i++)
+            {
+                ref var item = ref solid.Items[i];
+                if (InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+                {
+                    batches.Add(item);
+                }
+            }
+
+            batches.Flush(instancedLit, gpuForMesh!, drawSingle!, beforeBatch!);
+            current = null;
+        }
 
         for (int i = 0; i < solid.Count; i++)
         {
-            DrawSurface(shader, solid.Items[i]);
+            ref var item = ref solid.Items[i];
+            if (!batching || !InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+            {
+                DrawSurface(item);
+            }
         }
 
         Rlgl.DisableDepthMask();
+        if (world.ShadowMode == ShadowMode.Blobs && (world.KeyLight?.Shadows ?? true))
+        {
+            var discs = blobs.Build(solid, lighting.KeyDirection);
+            if (discs != null)
+            {
+                DrawWith(cutout, blobs.Material, discs, Matrix4x4.Identity, Vector2.Zero, twoSided: true);
+            }
+        }
+
         blended.SortBackToFront();
         for (int i = 0; i < blended.Count; i++)
         {
-            DrawSurface(shader, blended.Items[i]);
+            DrawSurface(blended.Items[i]);
         }
 
         overlay.SortBackToFront();
         for (int i = 0; i < overlay.Count; i++)
         {
-            DrawSurface(shader, overlay.Items[i]);
+            DrawSurface(overlay.Items[i]);
         }
 
         Rlgl.EnableDepthMask();
-        shader.SetShadowTexture(0);
+        EndDraws();
     }
 
-    private void Collect(RenderWorld world, Camera cam, in RenderView view)
+    private static void EndDraws()
     {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+    }
+
+    private static float BoundingRadius(Bounds b, Matrix4x4 m)
+    {
+        float sx = new Vector3(m.M11, m.M12, m.M13).Length();
+        float sy = new Vector3(m.M21, m.M22, m.M23).Length();
+        float sz = new Vector3(m.M31, m.M32, m.M33).Length();
+        return (b.Extents * new Vector3(sx, sy, sz)).Length();
+    }
+
+    private void Collect(RenderWorld world, Camera cam, in RenderView view, int width, int height)
+    {
+        frustum = new ViewFrustum(cam, width / (float)height);
         solid.Clear();
         blended.Clear();
         overlay.Clear();
@@ -235,43 +325,45 @@ public sealed class SceneRenderer : ISceneRenderer
             }
 
             var m = r.MatrixForView(view);
-            var material = r.GetDrawnMaterial(0);
             var centre = Vector3.Transform(mesh.Bounds.Center, m);
+            float radius = BoundingRadius(mesh.Bounds, m);
+            var worldBounds = Renderer.TransformBounds(mesh.Bounds, m);
+            if (!frustum.Contains(centre, radius) && !r.IsOverlayGeometry)
+            {
+                continue;
+            }
+
             var item = new DrawItem
             {
                 Renderer = r,
                 Mesh = mesh,
-                Material = material,
                 World = m,
+                Radius = radius,
+                Centre = centre,
+                Min = worldBounds.Min,
+                Max = worldBounds.Max,
                 Distance = Vector3.Dot(centre - view.Position, view.Forward),
-                CastShadows = r.CastShadows && !r.IsOverlayGeometry && material.Color.A > 0.4f && !material.Unlit,
             };
-            if (r.IsOverlayGeometry)
+            // Material slot k draws sub-mesh k; slots past the last sub-mesh draw it again (glazes, outlines).
+            int slots = Math.Max(r.MaterialCount, mesh.SubMeshCount);
+            for (int k = 0; k < slots; k++)
             {
-                overlay.Add(item);
-            }
-            else if (material.IsTransparent)
-            {
-                blended.Add(item);
-            }
-            else
-            {
-                solid.Add(item);
-            }
-
-            for (int k = 1; k < r.MaterialCount; k++)
-            {
-                // Extra slots draw the same mesh again, as passes over the first (outlines, glazes).
-                var extra = item;
-                extra.Material = r.GetDrawnMaterial(k);
-                extra.CastShadows = false;
-                if (extra.Material.IsTransparent || r.IsOverlayGeometry)
+                var pass = item;
+                pass.Material = r.GetDrawnMaterial(k);
+                (pass.Start, pass.Count) = mesh.GetSubMesh(k);
+                pass.Primary = k == 0;
+                pass.CastShadows = r.CastShadows && !r.IsOverlayGeometry && k < mesh.SubMeshCount && pass.Material.Color.A > 0.4f && !pass.Material.Unlit;
+                if (r.IsOverlayGeometry)
                 {
-                    blended.Add(extra);
+                    overlay.Add(pass);
+                }
+                else if (pass.Material.IsTransparent)
+                {
+                    blended.Add(pass);
                 }
                 else
                 {
-                    solid.Add(extra);
+                    solid.Add(pass);
                 }
             }
         }
@@ -303,12 +395,12 @@ public sealed class SceneRenderer : ISceneRenderer
             f.FillColor = new Vector3(0.16f, 0.18f, 0.24f) * (key?.Intensity ?? 1f);
         }
 
-        bool shadows = world.ShadowsEnabled && shadowMap is { IsValid: true } && (key == null || key.Shadows);
+        bool shadows = world.ShadowMode == ShadowMode.Map && shadowMap is { IsValid: true } && (key == null || key.Shadows);
         if (shadows)
         {
             var focus = ShadowFocus(cam, out float extent);
             f.LightViewProjection = ShadowMap.LightMatrix(f.KeyDirection, focus, extent);
-            f.Shadow = new Vector3(1f, world.ShadowStrength, 1.25f / ShadowMapSize);
+            f.Shadow = new Vector3(1f, world.ShadowStrength, 1.25f / shadowMap!.Size);
         }
 
         return f;
@@ -338,24 +430,24 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.Viewport(0, 0, map.Size, map.Size);
         Rlgl.ClearColor(255, 255, 255, 255);
         Rlgl.ClearScreenBuffers();
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightViewProjection));
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
         var shader = depth!;
-        DrawCasters(shader, solid);
-        DrawCasters(shader, blended);
+        shader.Use();
+        DrawCasters(shader, solid, lightViewProjection);
+        DrawCasters(shader, blended, lightViewProjection);
+        EndDraws();
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawCasters(LitShader shader, DrawList list)
+    private void DrawCasters(LitShader shader, DrawList list, in Matrix4x4 lightViewProjection)
     {
         for (int i = 0; i < list.Count; i++)
         {
             ref var item = ref list.Items[i];
-            if (!item.CastShadows)
+            if (!item.CastShadows || !InsideShadowMap(item))
             {
                 continue;
             }
@@ -367,32 +459,71 @@ public sealed class SceneRenderer : ISceneRenderer
             }
 
             shader.SetFill(FillCut(item.Material, item.Mesh));
-            Raylib.DrawMesh(gpu.Native, shader.Material, Matrix4x4.Transpose(item.World));
+            shader.Draw(gpu, item.World, lightViewProjection, item.Start, item.Count);
         }
     }
 
-    private void DrawSurface(LitShader shader, in DrawItem item)
+    private bool InsideShadowMap(in DrawItem item)
     {
-        var gpu = GpuFor(item.Mesh);
+        var p = Vector3.Transform(item.Centre, shadowMatrix);
+        // The map's x and y columns have length 1 / extent.
+        float r = item.Radius * new Vector3(shadowMatrix.M11, shadowMatrix.M21, shadowMatrix.M31).Length();
+        return MathF.Abs(p.X) <= 1f + r && MathF.Abs(p.Y) <= 1f + r;
+    }
+
+    private void DrawSurface(in DrawItem item)
+    {
+        var material = item.Material;
+        bool cut = material.HasFill || material.MainTexture != null || item.Renderer.IsOverlayGeometry || material.IsTransparent;
+        DrawWith(cut ? cutout! : lit!, material, item.Mesh, item.World, FillCut(material, item.Mesh), material.TwoSided || item.Renderer.IsOverlayGeometry, item.Start, item.Count);
+    }
+
+    private void DrawWith(LitShader shader, Material material, Mesh mesh, in Matrix4x4 world, Vector2 fillCut, bool twoSided, int start = 0, int count = -1)
+    {
+        var gpu = GpuFor(mesh);
         if (gpu.IsEmpty)
         {
             return;
         }
 
-        var material = item.Material;
-        shader.SetSurface(material, FillCut(material, item.Mesh));
-        shader.SetTexture(material.MainTexture is { IsReleased: false } t ? GpuFor(t) : Rlgl.GetTextureIdDefault());
-        if (material.TwoSided || item.Renderer.IsOverlayGeometry)
+        if (!ReferenceEquals(shader, current))
         {
-            Rlgl.DisableBackfaceCulling();
-        }
-        else
-        {
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.SetCullFace(CullFront);
+            shader.Use();
+            current = shader;
         }
 
-        Raylib.DrawMesh(gpu.Native, shader.Material, Matrix4x4.Transpose(item.World));
+        uint texture = material.MainTexture is { IsReleased: false } t ? GpuFor(t) : Rlgl.GetTextureIdDefault();
+        if (texture != boundTexture)
+        {
+            Rlgl.EnableTexture(texture);
+            boundTexture = texture;
+        }
+
+        int cull = twoSided ? 0 : 1;
+        if (cull != boundCull)
+        {
+            if (twoSided)
+            {
+                Rlgl.DisableBackfaceCulling();
+            }
+            else
+            {
+                Rlgl.EnableBackfaceCulling();
+                Rlgl.SetCullFace(CullFront);
+            }
+
+            boundCull = cull;
+        }
+
+        shader.SetSurface(material, fillCut);
+        shader.Draw(gpu, world, viewProjection, start, count < 0 ? mesh.IndexCount : count);
+    }
+
+    private sealed class CameraOrder : IComparer<Camera>
+    {
+        public static readonly CameraOrder Instance = new();
+
+        public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
     }
 
     /// <summary>"Fill" as a cut height on the mesh's local Y: 0 at the bottom of its bounds, 1 at the top.</summary>
@@ -444,7 +575,11 @@ public sealed class SceneRenderer : ISceneRenderer
             uploadedTextures.Add(texture);
         }
 
-        gpu.Sync(texture);
+        if (gpu.Sync(texture))
+        {
+            boundTexture = uint.MaxValue;
+        }
+
         return gpu.Native.Id;
     }
 
@@ -524,8 +659,11 @@ public sealed class SceneRenderer : ISceneRenderer
         cameraTargets.Clear();
         shadowMap?.Dispose();
         lit?.Dispose();
+        cutout?.Dispose();
+        instancedLit?.Dispose();
+        batches.Dispose();
         depth?.Dispose();
         shadowMap = null;
-        lit = depth = null;
+        lit = cutout = instancedLit = depth = null;
     }
 }

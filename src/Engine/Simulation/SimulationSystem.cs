@@ -34,6 +34,9 @@ public sealed class SimulationSystem : EngineSystem
 
     internal void Leave(ISimulationStep stepper) => steppers.Remove(stepper);
 
+    /// <summary>Leaves without creating the system (objects switched off while the game shuts down).</summary>
+    internal static void LeaveIfRunning(EngineContext context, ISimulationStep stepper) => context.FindSystem<SimulationSystem>()?.Leave(stepper);
+
     /// <summary>Live members of a kind, for components that look for each other (brushes for surfaces, blades for limbs).</summary>
     internal void Collect<T>(List<T> into) where T : class
     {

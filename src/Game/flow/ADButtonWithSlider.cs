@@ -28,6 +28,9 @@ public sealed class ADButtonWithSlider : Component
     public int rewardNumber = 200;
     public Text? buttonText;
 
+    private readonly Dictionary<int, string> labels = new();
+    private int shownReward = int.MinValue;
+
     protected override void OnStart()
     {
         currentNumber = 1;
@@ -56,9 +59,17 @@ public sealed class ADButtonWithSlider : Component
                 || (!isGetReward && completePage != null && !completePage.isGoldCountEnd && ads != null && ads.CanRewardVideo());
         }
 
-        if (buttonText != null)
+        if (buttonText != null && shownReward != rewardNumber)
         {
-            buttonText.Value = "+" + rewardNumber;
+            // The cursor keeps crossing the same few zones, so each amount's label is made once.
+            shownReward = rewardNumber;
+            if (!labels.TryGetValue(rewardNumber, out var label))
+            {
+                label = "+" + rewardNumber;
+                labels[rewardNumber] = label;
+            }
+
+            buttonText.Value = label;
         }
     }
 

@@ -87,7 +87,7 @@ public sealed partial class Complete
     /// <summary>The plain video button, shown only when a level runs without the progress manager.</summary>
     public void ADButtonClick()
     {
-        if (isGoldCountEnd || SLManager.INSTANCE != null)
+        if (isGoldCountEnd)
         {
             return;
         }

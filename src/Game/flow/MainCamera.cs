@@ -87,7 +87,15 @@ public sealed partial class MainCamera : Component
         return Context.DevMode && playing;
     }
 
-    public void Win() => Win(1f);
+    public void Win()
+    {
+        if (!isEnd)
+        {
+            Log.Info("Win");
+        }
+
+        Win(1f);
+    }
 
     public void Win(float i)
     {
@@ -96,7 +104,6 @@ public sealed partial class MainCamera : Component
             return;
         }
 
-        Log.Info("Win");
         StartSequence(WinIE(i));
     }
 

@@ -1,5 +1,6 @@
 using Handful.Engine.Core;
 using Handful.Game.Core;
+using Handful.Game.Shop;
 
 namespace Handful.Game.Flow;
 
@@ -15,6 +16,7 @@ public sealed partial class UIController
             return;
         }
 
+        ShopPanel?.GetComponent<ShopUI>()?.InitShopUI(shopType);
         Show(ShopPanel, true);
         Show(StartPanel, false);
         if (currentState == UIState.PlotStartState)

@@ -14,6 +14,15 @@ public sealed class HapticButton : Component
     /// <summary>0 haptics on, anything else off (mirrors "Haptic").</summary>
     public int HapticValue;
 
+    // The panel opens in the middle of a frame and the start comes a frame later; showing the
+    // stored state as soon as it is enabled keeps the builder's default mark from flashing.
+    protected override void OnEnabled()
+    {
+        int value = hapticButton == null ? Prefs.GetInt(Haptics.Pref, 0) : HapticValue;
+        SceneMarks.Show(hapticTrue, value == 0);
+        SceneMarks.Show(hapticFalse, value != 0);
+    }
+
     protected override void OnStart()
     {
         HapticValue = Prefs.GetInt(Haptics.Pref, 0);

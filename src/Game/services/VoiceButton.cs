@@ -10,6 +10,9 @@ public sealed class VoiceButton : Component
     public GameObject? VoiceFalse;
     public Button? voiceButton;
 
+    // Shown as soon as the panel opens, not a frame later at start.
+    protected override void OnEnabled() => ShowState();
+
     protected override void OnStart()
     {
         voiceButton = GetComponent<Button>();

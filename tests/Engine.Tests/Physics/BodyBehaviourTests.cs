@@ -284,4 +284,32 @@ public class BodyBehaviourTests
         Assert.True(smooth.Transform.Position.Y >= body.Position.Y);
         Assert.True(smooth.Transform.Position.Y <= body.Position.Y - body.Velocity.Y * 0.02f + 1e-3f);
     }
+
+    [Fact]
+    public void MoveRotationTurnsAKinematicBodyOverOneStep()
+    {
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(b => body = PhysicsScene.Box(b, "Lid", new Vector3(0, 1, 0), kinematic: true).GetComponent<Rigidbody>()!);
+        scene.RunSteps(1);
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+
+        body.MoveRotation(target);
+        scene.RunSteps(1);
+
+        Assert.True(MathF.Abs(Quaternion.Dot(body.Transform.Rotation, target)) > 0.9999f);
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
+    }
+
+    [Fact]
+    public void MovePositionTeleportsADynamicBody()
+    {
+        Rigidbody body = null!;
+        using var scene = new PhysicsScene(b => body = PhysicsScene.Ball(b, "Ball", Vector3.Zero).GetComponent<Rigidbody>()!);
+        scene.RunSteps(1);
+
+        body.MovePosition(new Vector3(3, 0, 0));
+        scene.RunSteps(1);
+
+        Assert.InRange(body.Transform.Position.X, 2.99f, 3.01f);
+    }
 }

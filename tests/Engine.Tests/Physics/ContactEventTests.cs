@@ -24,6 +24,7 @@ public class ContactEventTests
         "ignored pair",
         "kinematic trigger over dynamic ball",
         "dynamic bullet moved by position writes into kinematic part",
+        "kinematic trigger into static trigger",
     };
 
     [Theory]
@@ -128,6 +129,17 @@ public class ContactEventTests
                     Log(bullet);
                     during = s => Sweep(s, bullet, -3, 0);
                     expected = new[] { "Bullet>CollisionEnter:Head", "Head>CollisionEnter:Bullet" };
+                    break;
+                }
+
+                case "kinematic trigger into static trigger":
+                {
+                    Log(Zone(b, Vector3.Zero));
+                    var sensor = PhysicsScene.Box(b, "Sensor", new Vector3(-5, 0, 0), kinematic: true);
+                    sensor.GetComponent<BoxCollider>()!.IsTrigger = true;
+                    Log(sensor);
+                    during = s => Sweep(s, sensor, -5, 0);
+                    expected = new[] { "Zone>TriggerEnter:Sensor", "Sensor>TriggerEnter:Zone", "Zone>TriggerStay:Sensor" };
                     break;
                 }
 

@@ -271,6 +271,45 @@ public class JointTests
         Assert.InRange(MathF.Abs(twist), 10f, 24f);
     }
 
+    [Theory]
+    [InlineData(ConfigurableJointMotion.Limited, 4.5f)]
+    [InlineData(ConfigurableJointMotion.Locked, 5f)]
+    public void ConfigurableLinearAxisSlidesOnlyAsFarAsItsLimit(ConfigurableJointMotion y, float restY)
+    {
+        GameObject box = null!;
+        using var scene = new PhysicsScene(b =>
+        {
+            box = PhysicsScene.Box(b, "Piston", new Vector3(0, 5, 0));
+            var joint = box.AddComponent<ConfigurableJoint>();
+            joint.XMotion = joint.ZMotion = ConfigurableJointMotion.Locked;
+            joint.YMotion = y;
+            joint.LinearLimit = 0.5f;
+            joint.AngularXMotion = joint.AngularYMotion = joint.AngularZMotion = ConfigurableJointMotion.Locked;
+        });
+
+        scene.RunSeconds(2);
+
+        Assert.InRange(box.Transform.Position.Y, restY - 0.05f, restY + 0.02f);
+        Assert.InRange(box.Transform.Position.X, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void FreeLinearAxisLetsTheBodyFall()
+    {
+        GameObject box = null!;
+        using var scene = new PhysicsScene(b =>
+        {
+            box = PhysicsScene.Box(b, "Slider", new Vector3(0, 5, 0));
+            var joint = box.AddComponent<ConfigurableJoint>();
+            joint.XMotion = joint.ZMotion = ConfigurableJointMotion.Locked;
+        });
+
+        scene.RunSeconds(1);
+
+        Assert.True(box.Transform.Position.Y < 1f);
+        Assert.InRange(box.Transform.Position.X, -0.01f, 0.01f);
+    }
+
     private sealed class BreakListener : Component, IJointBreakHandler
     {
         public List<float> Heard = null!;

@@ -86,4 +86,21 @@ public sealed class MaterialTests
         Assert.Equal(0.3f, m.GetFloat(name));
         Assert.Equal(0.3f, new Material(m).GetFloat(name));
     }
+
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(0.3f, -0.4f)]
+    [InlineData(0.8f, 0.6f)]
+    [InlineData(1f, 1f)]
+    [InlineData(2f, 1f)]
+    public void Fill_cuts_the_mesh_at_that_fraction_of_its_local_height(float fill, float cutY)
+    {
+        var mesh = Primitives.Cylinder(0.5f, 2f);
+        var m = new Material();
+        Assert.Equal(0f, SceneRenderer.FillCut(m, mesh).X);
+        m.SetFloat(Material.FillProperty, fill);
+        var cut = SceneRenderer.FillCut(m, mesh);
+        Assert.Equal(1f, cut.X);
+        Assert.Equal(cutY, cut.Y, 3);
+    }
 }

@@ -65,6 +65,24 @@ public class PaintMaskTests
     }
 
     [Fact]
+    public void LayerKeepsThePictureItWasGiven()
+    {
+        var look = new Handful.Engine.Rendering.Texture(2, 1);
+        look.SetPixel(0, 0, Color.White);
+        look.SetPixel(1, 0, new Color(1, 0, 0, 0.5f));
+        var dirt = new PaintSurface(8, 8, PaintMode.Wipe, new Color(0.5f, 0.5f, 0.5f), look);
+
+        Assert.Equal(Color.FromBytes(128, 128, 128, 255), dirt.Texture.GetPixel(1, 4));
+        Assert.Equal(Color.FromBytes(128, 0, 0, 128), dirt.Texture.GetPixel(6, 4));
+
+        // Wiping half-way keeps the picture's colour and halves what alpha it had.
+        dirt.Stamp(new Vector2(0.8f, 0.5f), 0.1f, Color.White, 0.5f, 1f);
+        var wiped = dirt.Texture.GetPixel(6, 4);
+        Assert.Equal(128, wiped.RByte);
+        Assert.InRange(wiped.AByte, 62, 66);
+    }
+
+    [Fact]
     public void StampAtUvLandsOnTheMatchingTexel()
     {
         var mask = new PaintMask(100, 50);

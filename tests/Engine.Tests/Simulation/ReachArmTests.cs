@@ -79,6 +79,17 @@ public class ReachArmTests
     }
 
     [Fact]
+    public void HandLeftStillForLongStillFollows()
+    {
+        using var host = Build(out var rig);
+        host.RunSeconds(5);
+        rig.Handle.Position = ShoulderAt + new Vector3(0.3f, 0.2f, 0.1f);
+        host.RunSeconds(1);
+
+        Assert.True(Vector3.Distance(rig.Hand.Position, rig.Handle.Position) < 0.01f * rig.Arm.Length, $"hand at {rig.Hand.Position}");
+    }
+
+    [Fact]
     public void UnreachableTargetLeavesTheHandStillAtFullStretch()
     {
         using var host = Build(out var rig);
@@ -182,6 +193,21 @@ public class ReachArmTests
     }
 
     [Fact]
+    public void ShoulderSwingLimitKeepsTheUpperArmInItsCone()
+    {
+        using var host = Build(out var rig);
+        rig.Arm.maxShoulderSwing = 45f;
+        // Straight up is 90 degrees from the arm's rest direction (+X).
+        rig.Handle.Position = ShoulderAt + new Vector3(0, 0.5f, 0);
+        host.RunSeconds(1.5);
+
+        var upper = Vector3.Normalize(rig.Arm.forearm!.Position - ShoulderAt);
+        float swing = MathF.Acos(Vector3.Dot(upper, Vector3.UnitX)) * 180f / MathF.PI;
+        Assert.InRange(swing, 40f, 45.5f);
+        Assert.True(Vector3.Distance(rig.Hand.Position, rig.Arm.WristGoal) < 0.01f);
+    }
+
+    [Fact]
     public void ChestLeansTowardTargetsOutOfReach()
     {
         using var host = Build(out var rig);
@@ -196,6 +222,42 @@ public class ReachArmTests
         float lean = 2f * MathF.Acos(Math.Clamp(MathF.Abs(chest.Rotation.W), 0, 1)) * 180f / MathF.PI;
         Assert.InRange(lean, 19f, 20.5f);
         Assert.True(rig.Arm.upperArm!.Position.X > ShoulderAt.X + 0.05f, "the shoulder should come forward with the lean");
+    }
+
+    [Fact]
+    public void HandKeepsUpWhenSwungAtFullStretch()
+    {
+        using var host = Build(out var rig);
+        rig.Arm.followSharpness = 0;
+        float worstRadius = 0, travelled = 0, worstLag = 0;
+        var last = rig.Hand.Position;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            float angle = frame / 60f * 6f;
+            rig.Handle.Position = ShoulderAt + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * 1.5f;
+            if (frame <= 20)
+            {
+                last = rig.Hand.Position;
+            }
+
+            host.RunFrames(1);
+            if (frame > 20)
+            {
+                travelled += Vector3.Distance(last, rig.Hand.Position);
+                last = rig.Hand.Position;
+                worstRadius = MathF.Max(worstRadius, MathF.Abs(Vector3.Distance(rig.Hand.Position, ShoulderAt) - rig.Arm.Length));
+                var handDir = Vector3.Normalize(rig.Hand.Position - ShoulderAt);
+                var wanted = Vector3.Normalize(rig.Handle.Position - ShoulderAt);
+                worstLag = MathF.Max(worstLag, MathF.Acos(Math.Clamp(Vector3.Dot(handDir, wanted), -1f, 1f)) * 180f / MathF.PI);
+            }
+        }
+
+        // The wrist sweeps round at 0.58 m x 6 rad/s = 3.5 m/s; the hand keeps its pace on the arc.
+        float speed = travelled / (39 / 60f);
+        Assert.InRange(speed, 3.2f, 3.8f);
+        Assert.InRange(rig.Hand.Velocity.Length(), 2.5f, 6f);
+        Assert.True(worstRadius < 0.05f, $"hand left the arc by {worstRadius}");
+        Assert.True(worstLag < 10f, $"hand trailed by {worstLag} degrees");
     }
 
     [Fact]

@@ -145,4 +145,18 @@ public class RopeSimulationTests
         Assert.Equal(8 * 6 * 6, mesh.IndexCount);
         Assert.All(mesh.NormalSpan.ToArray(), n => Assert.InRange(n.Length(), 0.99f, 1.01f));
     }
+
+    [Fact]
+    public void SlackRopeBetweenTwoPinsSags()
+    {
+        var rope = new RopeSimulation();
+        rope.Build(new Vector3(-1, 2, 0), new Vector3(1, 2, 0), 21, 0.2f, slack: 0.2f);
+        rope.Pin(0, null, new Vector3(-1, 2, 0));
+        rope.Pin(20, null, new Vector3(1, 2, 0));
+        Run(rope, null, 150);
+
+        Assert.Equal(2.4f, rope.RestLength(), 3);
+        Assert.True(rope.Positions[10].Y < 1.6f, $"middle at {rope.Positions[10].Y}");
+        Assert.Equal(new Vector3(1, 2, 0), rope.Positions[20]);
+    }
 }

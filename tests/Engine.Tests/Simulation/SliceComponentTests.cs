@@ -72,6 +72,26 @@ public class SliceComponentTests
     }
 
     [Fact]
+    public void FastBladeCutsWhatItJumpedOver()
+    {
+        Knife knife = null!;
+        using var host = SimHost.Start(b =>
+        {
+            Crate(b, "Melon", new Vector3(0, 1, 0));
+            knife = Blade(b, new Vector3(0.05f, 4, 0));
+            knife.bladeSize = new Vector3(0.01f, 0.2f, 2f);
+        });
+        knife.SliceId = 1;
+        host.RunFrames(3);
+        Assert.Equal(0, knife.CutCount);
+
+        // One step from well above the melon to well below it.
+        knife.Transform.Position = new Vector3(0.05f, -2, 0);
+        host.RunFrames(3);
+        Assert.Equal(1, knife.CutCount);
+    }
+
+    [Fact]
     public void CharacterSlicerLeavesTheArmOnItsOwnBody()
     {
         CharacterSlicer slicer = null!;

@@ -18,14 +18,14 @@ public class CompletePageTests
         Assert.True(page.ADSliderButton!.GameObject.ActiveSelf);
         Assert.False(page.ADButton!.GameObject.ActiveSelf);
 
+        h.Tap(page.NoADButton!);
         page.NoADButton!.Click();
-        page.NoADButton.Click();
 
         Assert.Equal(20, h.Progress.goldNumber);
         Assert.False(page.ADSliderButton.GameObject.ActiveSelf);
-        h.RunSeconds(0.45);
+        h.RunSeconds(0.4);
         Assert.Equal(FlowHarness.Level, h.Context.Scenes.ActiveIndex);
-        h.RunSeconds(0.1);
+        h.RunSeconds(0.12);
         Assert.Equal(FlowHarness.Level + 1, h.Context.Scenes.ActiveIndex);
     }
 
@@ -170,6 +170,7 @@ public class CompletePageTests
         h.Video.ABcountpage = countPage;
         h.Video.videoCDTime = 100f;
         h.Video.ABcooldown = 10;
+        NoSkinLeftToEarn(h);
         if (review)
         {
             h.LevelContent = (b, _) => b.Object(Complete.GooglePlayInfoeName);
@@ -240,6 +241,7 @@ public class CompletePageTests
         var h = FlowHarness.Start();
         h.Progress.saveIndex = FlowHarness.Level;
         h.Progress.saveLevel = saveLevel;
+        NoSkinLeftToEarn(h);
         h.Enter();
         h.StartPlaying();
         h.Camera.Win(0);
@@ -247,6 +249,9 @@ public class CompletePageTests
         Assert.True(h.Active(h.UI.CompletePage));
         return h;
     }
+
+    /// <summary>With every reward skin released the skin-progress page is not due, so the gold page leaves at once.</summary>
+    private static void NoSkinLeftToEarn(FlowHarness h) => Array.Fill(h.Progress.skinIsPreLock, false);
 }
 
 internal static class ButtonStates

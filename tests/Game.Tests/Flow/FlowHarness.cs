@@ -116,15 +116,14 @@ internal sealed class FlowHarness : IDisposable
     /// <summary>Taps the middle of a widget as a player would.</summary>
     public void Tap(Component widget)
     {
-        var at = widget.RectTransform().ScreenRect.Center;
-        Host.Tap(at);
+        Host.Tap(CanvasSet.TapPointOf(widget));
         Host.RunPointerQueue();
     }
 
     /// <summary>From the start panel into play with a tap on the empty middle of the screen.</summary>
     public void StartPlaying()
     {
-        Host.Tap(new Vector2(Context.Screen.Width * 0.5f, Context.Screen.Height * 0.45f));
+        Host.Tap(CanvasSet.StartTapPoint(Context));
         Host.RunPointerQueue();
         Host.RunFrame();
     }

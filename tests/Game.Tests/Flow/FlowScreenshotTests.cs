@@ -63,6 +63,17 @@ public class FlowScreenshotTests
     }
 
     [WindowFact]
+    public void The_settings_panel_shows_its_switches_over_the_start_panel()
+    {
+        var shot = Screenshots.Take(Setup(FlowScript.Settings, 60), "flow-settings-panel");
+
+        var card = shot.Mean((int)(shot.Width * 0.15), (int)(shot.Height * 0.5), 2);
+        Assert.True(card.R > 230 && card.G > 220, $"card colour {card}");
+        var close = shot.Mean((int)(shot.Width * 0.86), (int)(shot.Height * 0.245), 2);
+        Assert.True(close.R > 200 && close.G < 150, $"close button colour {close}");
+    }
+
+    [WindowFact]
     public void A_story_page_shows_the_chapter_row_instead_of_coins()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190, story: true), "flow-story-page");
@@ -124,6 +135,7 @@ public class FlowScreenshotTests
 public enum FlowScript
 {
     Stay,
+    Settings,
     Play,
     Win,
     Lose,
@@ -162,6 +174,12 @@ public sealed class FlowScriptRunner : Component
         frames++;
         if (frames != 3 || script == FlowScript.Stay)
         {
+            return;
+        }
+
+        if (script == FlowScript.Settings)
+        {
+            UIController.INSTANCE?.OpenSettingPanel();
             return;
         }
 

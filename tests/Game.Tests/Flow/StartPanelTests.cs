@@ -119,10 +119,30 @@ public class StartPanelTests
     }
 
     [Fact]
+    public void The_settings_button_opens_the_panel_and_its_close_button_brings_the_start_panel_back()
+    {
+        using var h = FlowHarness.Start();
+        h.Enter();
+        var tap = h.UI.StartPanel!.GetComponent<TapToStart>()!;
+
+        h.Tap(tap.settingButton!.GetComponent<Handful.Engine.UI.Button>()!);
+        Assert.True(h.Active(h.UI.Settings));
+        Assert.False(h.Active(h.UI.StartPanel));
+        Assert.Equal(Handful.Engine.Services.HapticKind.Selection, h.Haptics.Played[^1]);
+
+        h.RunSeconds(0.5);
+        h.Tap(h.Canvas.Settings.CloseButton);
+        Assert.False(h.Active(h.UI.Settings));
+        Assert.True(h.Active(h.UI.StartPanel));
+        Assert.Equal(UIController.UIState.startState, h.State);
+    }
+
+    [Fact]
     public void Without_a_shop_panel_the_shop_stays_shut_and_the_start_panel_stays_up()
     {
         using var h = FlowHarness.Start();
         h.Enter();
+        h.UI.ShopPanel = null;
         h.UI.ShowShop(0);
         Assert.True(h.Active(h.UI.StartPanel));
         Assert.Equal(UIController.UIState.startState, h.State);

@@ -64,7 +64,7 @@ public class SettingsPanelTests
     {
         using var h = Open();
         var ui = UIController.INSTANCE!;
-        ui.ShopPanel = h.Context.Scenes.ActiveIndex >= 0 ? new GameObject("ShopPanel") : null;
+        ui.ShopPanel = new GameObject("ShopPanel");
         ui.ShowShop(0);
         h.Host.RunFrame();
         Assert.True(Shown(ui.ShopPanel));
@@ -117,10 +117,11 @@ public class SettingsPanelTests
         var prefs = stored is { } v ? new Dictionary<string, int> { ["Haptic"] = v } : null;
         using var h = Open(prefs);
         var parts = canvas!.Settings;
-        OpenSettings(h);
+        h.Press(Key.Escape);
         Assert.Equal(onAtStart, h.Haptics.Enabled);
         Assert.Equal(onAtStart, Shown(parts.HapticTrue));
         Assert.Equal(!onAtStart, Shown(parts.HapticFalse));
+        h.Host.RunSeconds(1);
 
         h.Tap(parts.HapticButton);
 
@@ -147,8 +148,9 @@ public class SettingsPanelTests
     {
         using var h = Open();
         var parts = canvas!.Settings;
-        OpenSettings(h);
+        h.Press(Key.Escape);
         Assert.True(Shown(parts.VoiceTrue));
+        h.Host.RunSeconds(1);
 
         h.Tap(parts.VoiceButton);
         Assert.Equal(1, h.Pref("Voice"));

@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
 using Handful.Engine.Tests.Support;
+using Handful.Game.Levels.Kit;
 using Handful.Game.Prefabs;
 
 namespace Handful.Game.Tests.Kit;
@@ -28,9 +29,23 @@ public sealed class CharacterWindowTests
         }
     }
 
-    private static HostSetup Setup(Action<SceneBuilder> build, int frames = 60) => new()
+    /// <summary>Shows a named face at once and keeps it.</summary>
+    private sealed class ShowFace : Component
     {
-        Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-kit-shots"), EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 },
+        public string face = "origin";
+
+        protected override void OnStart()
+        {
+            var controller = GetComponent<FaceController>()!;
+            controller.isReturnNoneFace = false;
+            controller.changeSpeed = 60f;
+            controller.SetFace(face);
+        }
+    }
+
+    private static HostSetup Setup(Action<SceneBuilder> build, int frames = 60, int width = 540, int height = 960) => new()
+    {
+        Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-kit-shots"), EchoLogToConsole = false, ScreenWidth = width, ScreenHeight = height },
         MaxFrames = frames,
         Install = ctx =>
         {
@@ -64,6 +79,50 @@ public sealed class CharacterWindowTests
             pull.handle = hero.Handle!.Transform;
             pull.to = new Vector3(-0.55f, 1.55f, -0.3f);
         }), "kit-character-reach");
+
+        Assert.True(shot.Width > 0);
+    }
+
+    [WindowTheory]
+    [InlineData("origin", "smile")]
+    [InlineData("like", "eat")]
+    [InlineData("sad", "dislike")]
+    public void Every_named_face_reads_from_the_camera(string left, string right)
+    {
+        var names = new[] { left, right };
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(0f, 1.66f, -2.9f), LookAt = new Vector3(0f, 1.62f, 0f) });
+            for (int i = 0; i < names.Length; i++)
+            {
+                var c = CharacterBuilder.Build(b, CharacterOptions.Hero() with { Name = names[i], Player = false, Position = new Vector3((i - 0.5f) * 0.62f, 0f, 0f) });
+                c.Body.GameObject.AddComponent<ShowFace>().face = names[i];
+            }
+        }, frames: 40), "kit-faces-" + left + "-" + right);
+
+        Assert.True(shot.Width > 0);
+    }
+
+    /// <summary>Starts play on the first frame, as a tap on the start panel would.</summary>
+    private sealed class StartPlay : Component
+    {
+        protected override void OnStart() => Handful.Game.Flow.UIController.INSTANCE?.InitGameUI();
+    }
+
+    [WindowFact]
+    public void Play_with_the_hand_mid_drag_under_the_level_canvas()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            var stage = StageBuilder.Build(b);
+            var canvas = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Give him a high five!" });
+            stage.Wire(canvas);
+            var hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
+            b.Object("Start").AddComponent<StartPlay>();
+            var pull = b.Object("Pull").AddComponent<ScriptedPull>();
+            pull.handle = hero.Handle!.Transform;
+            pull.to = new Vector3(-0.6f, 1.25f, -0.45f);
+        }), "kit-play-mid-drag");
 
         Assert.True(shot.Width > 0);
     }

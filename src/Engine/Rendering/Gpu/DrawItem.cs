@@ -9,8 +9,19 @@ internal struct DrawItem
     public Mesh Mesh;
     public Material Material;
     public Matrix4x4 World;
+    public Vector3 Centre;
+
+    /// <summary>World-space axis-aligned bounds.</summary>
+    public Vector3 Min, Max;
+    public float Radius;
     public float Distance;
+
+    /// <summary>Index range to draw (a sub-mesh), in indices.</summary>
+    public int Start, Count;
     public bool CastShadows;
+
+    /// <summary>The renderer's first material pass (one blob shadow per object, not per pass).</summary>
+    public bool Primary;
 }
 
 /// <summary>Far to near, then by render queue, for blended surfaces.</summary>
@@ -23,6 +34,14 @@ internal sealed class BackToFront : IComparer<DrawItem>
         int c = b.Distance.CompareTo(a.Distance);
         return c != 0 ? c : a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
     }
+}
+
+/// <summary>Near to far for solid surfaces, big ones (floors, walls) last, so hidden pixels fail the depth test early.</summary>
+internal sealed class FrontToBack : IComparer<DrawItem>
+{
+    public static readonly FrontToBack Instance = new();
+
+    public int Compare(DrawItem a, DrawItem b) => (a.Distance + a.Radius).CompareTo(b.Distance + b.Radius);
 }
 
 /// <summary>A growable array of draw items that keeps its storage between frames.</summary>
@@ -48,4 +67,6 @@ internal sealed class DrawList
     }
 
     public void SortBackToFront() => Array.Sort(Items, 0, Count, BackToFront.Instance);
+
+    public void SortFrontToBack() => Array.Sort(Items, 0, Count, FrontToBack.Instance);
 }

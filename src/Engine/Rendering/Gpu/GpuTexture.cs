@@ -8,11 +8,12 @@ internal sealed unsafe class GpuTexture
     public Texture2D Native;
     public int Version = int.MinValue;
 
-    public void Sync(Texture texture)
+    /// <summary>Uploads if needed; true when it did (which leaves no texture bound).</summary>
+    public bool Sync(Texture texture)
     {
         if (Version == texture.Version && Native.Id != 0)
         {
-            return;
+            return false;
         }
 
         Version = texture.Version;
@@ -30,6 +31,8 @@ internal sealed unsafe class GpuTexture
                 Raylib.UpdateTexture(Native, p);
             }
         }
+
+        return true;
     }
 
     public void Free()

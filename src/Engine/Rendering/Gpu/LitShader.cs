@@ -4,19 +4,27 @@ using CoreColor = Handful.Engine.Core.Color;
 
 namespace Handful.Engine.Rendering.Gpu;
 
-/// <summary>The lit program with its uniform locations, and the Raylib material that carries it into DrawMesh.</summary>
+/// <summary>
+/// One program of the lit family with its uniform locations. Draws go straight to the mesh's
+/// vertex array with only the uniforms that changed: on software GL the per-draw bookkeeping of
+/// Raylib's DrawMesh (five matrices, every material map) was a large part of the frame.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     public Shader Shader;
-    public Raylib_cs.Material Material;
+    private readonly int mvp, model, normal, texture0, texture1;
     private readonly int color, emission, smoothness, unlit, fill, uvTransform;
+    private readonly int viewProjectionLoc;
     private readonly int keyDir, keyColor, fillDir, fillColor, sky, ground, camPos, shadow, lightVP;
 
     public LitShader(string vertex, string fragment)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        mvp = Loc("mvp");
+        model = Loc("matModel");
+        normal = Loc("matNormal");
+        texture0 = Loc("texture0");
+        texture1 = Loc("texture1");
         color = Loc("u_color");
         emission = Loc("u_emission");
         smoothness = Loc("u_smoothness");
@@ -32,18 +40,34 @@ internal sealed unsafe class LitShader : IDisposable
         camPos = Loc("u_camPos");
         shadow = Loc("u_shadow");
         lightVP = Loc("u_lightVP");
+        viewProjectionLoc = Loc("u_viewProjection");
+    }
+
+    /// <summary>World to clip for the instanced program (row-vector convention); the program must be bound.</summary>
+    public void SetViewProjection(in Matrix4x4 viewProjection)
+    {
+        if (viewProjectionLoc >= 0)
+        {
+            Rlgl.SetUniformMatrix(viewProjectionLoc, Matrix4x4.Transpose(viewProjection));
+        }
     }
 
     public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    public void SetTexture(uint id) => Material.Maps[0].Texture = new Texture2D { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    /// <summary>Makes this the bound program and points its samplers at units 0 (surface) and 1 (shadow map).</summary>
+    public void Use()
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Int(texture0, 0);
+        Int(texture1, 1);
+    }
 
-    public void SetShadowTexture(uint id) => Material.Maps[1].Texture = new Texture2D { Id = id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-
+    /// <summary>Per-camera values; binds the program.</summary>
     public void SetFrame(in FrameLighting f)
     {
+        Use();
         Vec3(keyDir, f.KeyDirection);
         Vec3(keyColor, f.KeyColor);
         Vec3(fillDir, f.FillDirection);
@@ -54,10 +78,11 @@ internal sealed unsafe class LitShader : IDisposable
         Vec3(shadow, f.Shadow);
         if (lightVP >= 0)
         {
-            Raylib.SetShaderValueMatrix(Shader, lightVP, Matrix4x4.Transpose(f.LightViewProjection));
+            Rlgl.SetUniformMatrix(lightVP, Matrix4x4.Transpose(f.LightViewProjection));
         }
     }
 
+    /// <summary>Per-surface values; the program must be bound.</summary>
     public void SetSurface(Material m, Vector2 fillCut)
     {
         Vec4(color, m.Color.ToVector4());
@@ -71,48 +96,97 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void SetFill(Vector2 fillCut) => Vec2(fill, fillCut);
 
-    private void Float(int loc, float v)
+    /// <summary>
+    /// Draws a mesh placed by <paramref name="world"/> (row-vector convention, like the engine's
+    /// transforms) through <paramref name="viewProjection"/> (world to clip, same convention).
+    /// </summary>
+    public void Draw(GpuMesh mesh, in Matrix4x4 world, in Matrix4x4 viewProjection, int start, int count)
     {
-        if (loc >= 0)
+        if (count <= 0)
         {
-            Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+            return;
         }
-    }
 
-    private void Vec2(int loc, Vector2 v)
-    {
-        if (loc >= 0)
+        // GL reads column vectors: each row-vector matrix goes up transposed.
+        Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
+        if (model >= 0)
         {
-            Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec2);
+            Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(world));
         }
-    }
 
-    private void Vec3(int loc, Vector3 v)
-    {
-        if (loc >= 0)
+        if (normal >= 0)
         {
-            Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+            // The normal matrix is the inverse transpose; transposed for upload, that is the plain inverse.
+            Matrix4x4.Invert(world, out var inverse);
+            Rlgl.SetUniformMatrix(normal, inverse);
         }
-    }
 
-    private void Vec4(int loc, Vector4 v)
-    {
-        if (loc >= 0)
+        if (!Rlgl.EnableVertexArray(mesh.Native.VaoId))
         {
-            Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
+            return;
+        }
+
+        // A range is in indices; a mesh sent without indices has one vertex per index.
+        int available = mesh.Native.Indices != null ? mesh.Native.TriangleCount * 3 : mesh.Native.VertexCount;
+        count = Math.Min(count, available - start);
+        if (count <= 0)
+        {
+            return;
+        }
+
+        if (mesh.Native.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElements(start, count, null);
+        }
+        else
+        {
+            Rlgl.DrawVertexArray(start, count);
         }
     }
 
     public static Vector3 Rgb(CoreColor c, float k = 1f) => new(c.R * k, c.G * k, c.B * k);
 
-    public void Dispose()
+    private static void Int(int loc, int v)
     {
-        // The material's shader is ours; give the material the default one before unloading it.
-        Material.Maps[0].Texture = default;
-        Material.Maps[1].Texture = default;
-        Raylib.UnloadShader(Shader);
-        Material.Shader = default;
+        if (loc >= 0)
+        {
+            Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Int, 1);
+        }
     }
+
+    private static void Float(int loc, float v)
+    {
+        if (loc >= 0)
+        {
+            Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1);
+        }
+    }
+
+    private static void Vec2(int loc, Vector2 v)
+    {
+        if (loc >= 0)
+        {
+            Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec2, 1);
+        }
+    }
+
+    private static void Vec3(int loc, Vector3 v)
+    {
+        if (loc >= 0)
+        {
+            Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+        }
+    }
+
+    private static void Vec4(int loc, Vector4 v)
+    {
+        if (loc >= 0)
+        {
+            Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1);
+        }
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }
 
 /// <summary>Per-camera lighting values the lit program reads.</summary>

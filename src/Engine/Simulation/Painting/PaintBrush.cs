@@ -36,7 +36,7 @@ public sealed class PaintBrush : Component, ISimulationStep
 
     protected internal override void OnDisabled()
     {
-        SimulationSystem.Of(Context).Leave(this);
+        SimulationSystem.LeaveIfRunning(Context, this);
         hasLast = false;
     }
 

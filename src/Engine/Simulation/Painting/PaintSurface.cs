@@ -18,17 +18,25 @@ public enum PaintMode
 /// A paint mask with the layer it shows: a texture the material draws over the surface. In wipe
 /// mode the texture is the dirt, fading out by the mask; in paint mode it is the surface's colour
 /// with each brush's colour blended in where it passes. Only the stamped texels are rewritten.
+/// The layer can carry a picture (a dirt pattern, the bread's own texture) instead of a plain colour.
 /// </summary>
 public sealed class PaintSurface : IStampListener
 {
+    private readonly Texture? look;
+    private byte[] layerAlpha = Array.Empty<byte>();
     private byte br, bg, bb;
 
-    public PaintSurface(int width, int height, PaintMode mode, Color layerColor)
+    /// <param name="look">
+    /// Optional picture of the layer (the dirt's pattern, the surface's own texture), tinted by
+    /// <paramref name="layerColor"/> and sampled to the mask's size; plain colour when null.
+    /// </param>
+    public PaintSurface(int width, int height, PaintMode mode, Color layerColor, Texture? look = null)
     {
         Mask = new PaintMask(width, height);
         Texture = new Texture(width, height, "Paint layer");
         Mode = mode;
         LayerColor = layerColor;
+        this.look = look;
         Reset();
     }
 
@@ -42,11 +50,38 @@ public sealed class PaintSurface : IStampListener
     /// <summary>The dirt colour in wipe mode, the surface's own colour in paint mode.</summary>
     public Color LayerColor { get; }
 
+    /// <summary>Back to untouched: the whole layer shown, the mask empty.</summary>
     public void Reset()
     {
         Mask.Clear();
-        Texture.Fill(LayerColor);
         Mask.ResetDirty();
+        int w = Texture.Width, h = Texture.Height;
+        var px = Texture.Pixels;
+        if (layerAlpha.Length != w * h)
+        {
+            layerAlpha = new byte[w * h];
+        }
+
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                var c = LayerColor;
+                if (look != null)
+                {
+                    c *= look.GetPixel(x * look.Width / w, y * look.Height / h);
+                }
+
+                int i = (y * w + x) * 4;
+                px[i] = c.RByte;
+                px[i + 1] = c.GByte;
+                px[i + 2] = c.BByte;
+                px[i + 3] = c.AByte;
+                layerAlpha[y * w + x] = c.AByte;
+            }
+        }
+
+        Texture.Touch();
     }
 
     public void Stamp(Vector2 uv, float radius, Color color, float strength = 1f, float hardness = 0.7f)
@@ -68,7 +103,7 @@ public sealed class PaintSurface : IStampListener
         int i = (y * Texture.Width + x) * 4;
         if (Mode == PaintMode.Wipe)
         {
-            px[i + 3] = (byte)(LayerColor.AByte * (255 - value) / 255);
+            px[i + 3] = (byte)(layerAlpha[y * Texture.Width + x] * (255 - value) / 255);
             return;
         }
 

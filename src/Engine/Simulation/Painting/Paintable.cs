@@ -18,7 +18,7 @@ public sealed class Paintable : Component, ISimulationStep
 
     public PaintMode mode = PaintMode.Wipe;
 
-    /// <summary>The dirt (wipe) or the unpainted surface colour (paint).</summary>
+    /// <summary>The dirt (wipe) or the unpainted surface colour (paint); tints the material's own texture when it has one.</summary>
     public Color layerColor = new(0.55f, 0.45f, 0.3f, 0.9f);
 
     /// <summary>Mask and texture size in texels (square).</summary>
@@ -37,7 +37,7 @@ public sealed class Paintable : Component, ISimulationStep
 
     protected internal override void OnEnabled() => SimulationSystem.Of(Context).Join(this);
 
-    protected internal override void OnDisabled() => SimulationSystem.Of(Context).Leave(this);
+    protected internal override void OnDisabled() => SimulationSystem.LeaveIfRunning(Context, this);
 
     protected internal override void OnCopied(Component source)
     {
@@ -52,11 +52,14 @@ public sealed class Paintable : Component, ISimulationStep
             return;
         }
 
-        surface = new PaintSurface(resolution, resolution, mode, layerColor);
         mesh = GetComponent<MeshFilter>()?.Mesh;
-        if (GetComponent<MeshRenderer>() is { } renderer)
+        var renderer = GetComponent<MeshRenderer>();
+        var material = renderer?.Material;
+
+        // A texture the material already draws becomes the layer's picture, so painting keeps it.
+        surface = new PaintSurface(resolution, resolution, mode, layerColor, material?.MainTexture);
+        if (material != null)
         {
-            var material = renderer.Material;
             material.MainTexture = surface.Texture;
 
             // The layer's own colours live in the texture; a hair under full alpha puts a dirt

@@ -30,7 +30,7 @@ public sealed class RotationLimit : Component, ISimulationStep
 
     protected internal override void OnEnabled() => SimulationSystem.Of(Context).Join(this);
 
-    protected internal override void OnDisabled() => SimulationSystem.Of(Context).Leave(this);
+    protected internal override void OnDisabled() => SimulationSystem.LeaveIfRunning(Context, this);
 
     /// <summary>Takes the current local rotation as the middle of the range.</summary>
     public void CaptureRest()

@@ -29,6 +29,9 @@ public sealed class Rope : Component
     /// <summary>Mass of the whole rope in kilograms.</summary>
     public float mass = 0.2f;
 
+    /// <summary>How much longer than the span between its ends the rope is (0.1: a tenth); slack ropes sag.</summary>
+    public float slack;
+
     /// <summary>Particle and tube radius.</summary>
     public float radius = 0.03f;
 
@@ -102,7 +105,7 @@ public sealed class Rope : Component
         sim.ParticleRadius = radius;
         sim.StretchCompliance = compliance;
         sim.Gravity = Physics.Physics.Gravity;
-        sim.Build(start, end, particleCount, mass);
+        sim.Build(start, end, particleCount, mass, slack);
         int last = sim.ParticleCount - 1;
         if (pinStart)
         {

@@ -10,7 +10,7 @@ namespace Handful.Engine.Simulation.Rope;
 /// the body, and the body is pulled back inside the rope's reach through impulses.
 /// Nothing allocates per step once built.
 /// </summary>
-public sealed class RopeSimulation
+public sealed partial class RopeSimulation
 {
     private readonly List<RopeElement> elements = new();
     private readonly List<RopeContact> contacts = new();
@@ -63,8 +63,12 @@ public sealed class RopeSimulation
     /// <summary>0 slides freely over colliders, 1 sticks.</summary>
     public float Friction { get; set; } = 0.3f;
 
-    /// <summary>Lays out a straight rope of <paramref name="count"/> particles from <paramref name="start"/> to <paramref name="end"/>.</summary>
-    public void Build(Vector3 start, Vector3 end, int count, float totalMass)
+    /// <summary>
+    /// Lays out a straight rope of <paramref name="count"/> particles from <paramref name="start"/> to
+    /// <paramref name="end"/>; with <paramref name="slack"/> above 0 the rope is that share longer than
+    /// the span and sags once it runs.
+    /// </summary>
+    public void Build(Vector3 start, Vector3 end, int count, float totalMass, float slack = 0f)
     {
         count = Math.Max(2, count);
         particleCount = count;
@@ -84,7 +88,7 @@ public sealed class RopeSimulation
         }
 
         elements.Clear();
-        float rest = Vector3.Distance(start, end) / (count - 1);
+        float rest = Vector3.Distance(start, end) * (1f + Math.Max(0f, slack)) / (count - 1);
         for (int i = 0; i + 1 < count; i++)
         {
             elements.Add(new RopeElement { Particle1 = i, Particle2 = i + 1, RestLength = rest });
@@ -92,25 +96,6 @@ public sealed class RopeSimulation
 
         RebuildConstraints();
     }
-
-    /// <summary>Pins a particle to a body point (local to the body), or to a fixed world point when <paramref name="body"/> is null.</summary>
-    public void Pin(int particle, IRopeBody? body, Vector3 offset)
-    {
-        var pin = new PinState { Active = true, Body = body, Offset = offset };
-        pin.Target = pin.LastTarget = TargetOf(pin);
-        pins[particle] = pin;
-        positions[particle] = previous[particle] = pin.Target;
-        RebuildConstraints();
-    }
-
-    public void Unpin(int particle)
-    {
-        pins[particle] = default;
-        inverseMass[particle] = particleInverseMass[particle];
-        RebuildConstraints();
-    }
-
-    public bool IsPinned(int particle) => pins[particle].Active;
 
     /// <summary>Marks element <paramref name="index"/> torn; it stops joining its particles once constraints are rebuilt.</summary>
     public bool Tear(int index)
@@ -234,99 +219,6 @@ public sealed class RopeSimulation
         FindContacts(candidateCount);
     }
 
-    private void PreparePins()
-    {
-        for (int i = 0; i < particleCount; i++)
-        {
-            ref var pin = ref pins[i];
-            if (pin.Active)
-            {
-                pin.LastTarget = pin.Target;
-                pin.Target = TargetOf(pin);
-                inverseMass[i] = 0;
-            }
-        }
-    }
-
-    /// <summary>
-    /// Two-way coupling. Each body's next position is predicted from its velocity (and gravity,
-    /// which its physics step will add); the tethers between pins, solved with the bodies' inverse
-    /// masses, project those predictions back inside the rope's length; the difference becomes a
-    /// velocity change. A hanging load then rests exactly where the rope ends, with no drift.
-    /// </summary>
-    private void FinishPins(float dt)
-    {
-        bool anyBody = false;
-        for (int i = 0; i < particleCount; i++)
-        {
-            ref var pin = ref pins[i];
-            if (!pin.Active)
-            {
-                continue;
-            }
-
-            pin.Predicted = pin.Target;
-            pin.Weight = 0;
-            var body = pin.Body;
-            if (body != null && body.InverseMass > 0)
-            {
-                anyBody = true;
-                pin.Weight = body.InverseMass;
-                pin.StartVelocity = body.PointVelocity(pin.Target);
-                pin.Predicted += (pin.StartVelocity + (body.UsesGravity ? Gravity * dt : Vector3.Zero)) * dt;
-                pin.Start = pin.Predicted;
-            }
-        }
-
-        if (!anyBody)
-        {
-            return;
-        }
-
-        for (int iteration = 0; iteration < 4; iteration++)
-        {
-            for (int t = 0; t < tetherCount; t++)
-            {
-                ref var tether = ref tethers[t];
-                ref var a = ref pins[tether.Anchor];
-                ref var b = ref pins[tether.Particle];
-                if (!b.Active)
-                {
-                    continue;
-                }
-
-                float wSum = a.Weight + b.Weight;
-                var d = b.Predicted - a.Predicted;
-                float lenSq = d.LengthSquared();
-                if (wSum <= 0 || lenSq <= tether.Length * tether.Length)
-                {
-                    continue;
-                }
-
-                float len = MathF.Sqrt(lenSq);
-                var corr = d / len * ((len - tether.Length) / wSum);
-                a.Predicted += corr * a.Weight;
-                b.Predicted -= corr * b.Weight;
-            }
-        }
-
-        for (int i = 0; i < particleCount; i++)
-        {
-            ref var pin = ref pins[i];
-            if (pin.Active && pin.Weight > 0)
-            {
-                var deltaV = (pin.Predicted - pin.Start) / dt;
-                if (deltaV.LengthSquared() > 0)
-                {
-                    pin.Body!.ApplyImpulse(deltaV / pin.Weight, pin.Target);
-                }
-            }
-        }
-    }
-
-    private static Vector3 TargetOf(in PinState pin) =>
-        pin.Body == null ? pin.Offset : pin.Body.Position + Vector3.Transform(pin.Offset, pin.Body.Rotation);
-
     private void SolveStretch(float h)
     {
         float alpha = StretchCompliance / (h * h);
@@ -383,141 +275,11 @@ public sealed class RopeSimulation
         }
     }
 
-    private int GatherCandidates(float dt)
-    {
-        if (candidates.Length < Colliders.Count)
-        {
-            candidates = new int[Math.Max(8, Colliders.Count * 2)];
-        }
-
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (int i = 0; i < particleCount; i++)
-        {
-            min = Vector3.Min(min, positions[i]);
-            max = Vector3.Max(max, positions[i]);
-        }
-
-        // Room for the particle, the report margin and a step's travel.
-        float speed = 0;
-        for (int i = 0; i < particleCount; i++)
-        {
-            speed = MathF.Max(speed, velocities[i].LengthSquared());
-        }
-
-        var margin = new Vector3(ParticleRadius + ContactOffset + MathF.Sqrt(speed) * dt + 0.05f);
-        min -= margin;
-        max += margin;
-        int n = 0;
-        for (int c = 0; c < Colliders.Count; c++)
-        {
-            var entry = Colliders[c];
-            if (entry == null || !entry.Enabled)
-            {
-                continue;
-            }
-
-            entry.Shape.GetBounds(out var cmin, out var cmax);
-            if (cmin.X <= max.X && cmax.X >= min.X && cmin.Y <= max.Y && cmax.Y >= min.Y && cmin.Z <= max.Z && cmax.Z >= min.Z)
-            {
-                candidates[n++] = c;
-            }
-        }
-
-        return n;
-    }
-
-    private void SolveCollisions(int candidateCount)
-    {
-        float r = ParticleRadius;
-        for (int k = 0; k < candidateCount; k++)
-        {
-            var entry = Colliders[candidates[k]]!;
-            if (!entry.Solid)
-            {
-                continue;
-            }
-
-            var shape = entry.Shape;
-            shape.GetBounds(out var cmin, out var cmax);
-            cmin -= new Vector3(r);
-            cmax += new Vector3(r);
-            for (int i = 0; i < particleCount; i++)
-            {
-                if (inverseMass[i] == 0)
-                {
-                    continue;
-                }
-
-                var p = positions[i];
-                if (p.X < cmin.X || p.Y < cmin.Y || p.Z < cmin.Z || p.X > cmax.X || p.Y > cmax.Y || p.Z > cmax.Z)
-                {
-                    continue;
-                }
-
-                float d = shape.SignedDistance(p, out var n);
-                if (d >= r)
-                {
-                    continue;
-                }
-
-                p += n * (r - d);
-
-                // Friction: take back part of the sliding this substep.
-                var moved = p - previous[i];
-                var tangent = moved - n * Vector3.Dot(moved, n);
-                positions[i] = p - tangent * Friction;
-            }
-        }
-    }
-
-    private void FindContacts(int candidateCount)
-    {
-        contacts.Clear();
-        float r = ParticleRadius;
-        float reach = r + ContactOffset;
-        for (int k = 0; k < candidateCount; k++)
-        {
-            int index = candidates[k];
-            var shape = Colliders[index]!.Shape;
-            shape.GetBounds(out var cmin, out var cmax);
-            cmin -= new Vector3(reach);
-            cmax += new Vector3(reach);
-            for (int i = 0; i < particleCount; i++)
-            {
-                var p = positions[i];
-                if (p.X < cmin.X || p.Y < cmin.Y || p.Z < cmin.Z || p.X > cmax.X || p.Y > cmax.Y || p.Z > cmax.Z)
-                {
-                    continue;
-                }
-
-                float d = shape.SignedDistance(p, out var n) - r;
-                if (d < ContactOffset)
-                {
-                    contacts.Add(new RopeContact(d, i, index, p - n * r, n));
-                }
-            }
-        }
-    }
-
     /// <summary>Moves a particle and stops it (used to lay a rope out anew).</summary>
     public void Teleport(int particle, Vector3 position)
     {
         positions[particle] = previous[particle] = position;
         velocities[particle] = Vector3.Zero;
-    }
-
-    private struct PinState
-    {
-        public bool Active;
-        public IRopeBody? Body;
-        public Vector3 Offset;
-        public Vector3 Target;
-        public Vector3 LastTarget;
-        public Vector3 StartVelocity;
-        public Vector3 Start;
-        public Vector3 Predicted;
-        public float Weight;
     }
 
     private struct Tether

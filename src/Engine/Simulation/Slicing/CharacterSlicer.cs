@@ -39,7 +39,7 @@ public sealed class CharacterSlicer : Component, ISimulationStep
 
     protected internal override void OnEnabled() => SimulationSystem.Of(Context).Join(this);
 
-    protected internal override void OnDisabled() => SimulationSystem.Of(Context).Leave(this);
+    protected internal override void OnDisabled() => SimulationSystem.LeaveIfRunning(Context, this);
 
     void ISimulationStep.AfterPhysicsStep(float dt)
     {

@@ -16,6 +16,10 @@ public sealed class Knife : Component, ISimulationStep
     [NotCopied] private readonly List<Sliceable> targets = new();
     [NotCopied] private int stroke;
     [NotCopied] private bool wasCutting;
+    [NotCopied] private Vector3 lastCentre;
+    [NotCopied] private bool hasLast;
+    [NotCopied] private Vector3 sweepFrom;
+    [NotCopied] private bool sweeping;
 
     /// <summary>0: blunt; any other value: cuts.</summary>
     public int SliceId;
@@ -37,17 +41,23 @@ public sealed class Knife : Component, ISimulationStep
 
     protected internal override void OnEnabled() => SimulationSystem.Of(Context).Join(this);
 
-    protected internal override void OnDisabled() => SimulationSystem.Of(Context).Leave(this);
+    protected internal override void OnDisabled() => SimulationSystem.LeaveIfRunning(Context, this);
 
     public Vector3 WorldPlanePoint => Transform.TransformPoint(bladeCenter);
 
     public Vector3 WorldPlaneNormal => Vector3.Normalize(Transform.TransformDirection(bladeNormal));
 
-    /// <summary>True when the blade box overlaps the world box and its plane runs through it.</summary>
+    /// <summary>
+    /// True when the blade box, swept from where it was at the last step, overlaps the world box
+    /// and its plane runs through it: a fast blade cannot skip over what lay in its path.
+    /// </summary>
     public bool Crosses(Bounds world)
     {
         var toLocal = Transform.WorldToLocalMatrix;
         var half = bladeSize * 0.5f;
+        var sweep = sweeping ? Vector3.Transform(sweepFrom, toLocal) - bladeCenter : Vector3.Zero;
+        var low = Vector3.Min(-half, sweep - half);
+        var high = Vector3.Max(half, sweep + half);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
         var point = WorldPlanePoint;
@@ -64,7 +74,7 @@ public sealed class Knife : Component, ISimulationStep
             below |= side < 0;
         }
 
-        bool overlaps = min.X <= half.X && max.X >= -half.X && min.Y <= half.Y && max.Y >= -half.Y && min.Z <= half.Z && max.Z >= -half.Z;
+        bool overlaps = min.X <= high.X && max.X >= low.X && min.Y <= high.Y && max.Y >= low.Y && min.Z <= high.Z && max.Z >= low.Z;
         return overlaps && above && below;
     }
 
@@ -79,8 +89,13 @@ public sealed class Knife : Component, ISimulationStep
         wasCutting = cutting;
         if (!cutting)
         {
+            hasLast = sweeping = false;
             return;
         }
+
+        // This step's sweep runs from the last step's blade to this one (character slicers test it too).
+        sweepFrom = hasLast ? lastCentre : WorldPlanePoint;
+        sweeping = true;
 
         SimulationSystem.Of(Context).Collect(targets);
         foreach (var target in targets)
@@ -105,5 +120,8 @@ public sealed class Knife : Component, ISimulationStep
                 OnSliced?.Invoke(this, h.Upper, h.Lower);
             }
         }
+
+        lastCentre = WorldPlanePoint;
+        hasLast = true;
     }
 }

@@ -28,7 +28,7 @@ public sealed class Sliceable : Component, ISimulationStep
 
     protected internal override void OnEnabled() => SimulationSystem.Of(Context).Join(this);
 
-    protected internal override void OnDisabled() => SimulationSystem.Of(Context).Leave(this);
+    protected internal override void OnDisabled() => SimulationSystem.LeaveIfRunning(Context, this);
 
     // Sliceables join the system only so blades can find them.
     void ISimulationStep.AfterPhysicsStep(float dt)

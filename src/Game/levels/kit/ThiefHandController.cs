@@ -1,3 +1,4 @@
+using System.Numerics;
 using Handful.Engine.Core;
 
 namespace Handful.Game.Levels.Kit;
@@ -28,7 +29,11 @@ public sealed class ThiefHandController : Component
             return;
         }
 
-        hand?.LookAt(target);
+        if (hand != null)
+        {
+            hand.Rotation = EulerMath.LookRotation(target - position, Vector3.UnitY);
+        }
+
         Transform.Position = position + (target - position) * MathF.Min(1f, Time.DeltaTime * 10f);
     }
 }

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
 using Handful.Game.Services;
+using Handful.Game.Shop;
 
 namespace Handful.Game.Prefabs;
 
@@ -41,6 +43,7 @@ public sealed class CanvasSet
     public required Button SkipButton { get; init; }
     public required ConfettiBurst Confetti { get; init; }
     public required CompletePageParts CompleteParts { get; init; }
+    public required ShopParts Shop { get; init; }
 
     /// <summary>The win confetti, for <see cref="MainCamera.Conf"/>.</summary>
     public GameObject Conf => Confetti.GameObject;
@@ -58,6 +61,7 @@ public sealed class CanvasSet
         // Sibling order is drawing order: the in-level hints under the pages, the coins and confetti on top.
         var hud = HudBuilder.Build(root, options.Tip);
         var start = StartPanelBuilder.Build(root);
+        var shop = ShopPanelBuilder.Build(root);
         var settings = SettingsPanelBuilder.Build(root);
         var defeat = DefeatPageBuilder.Build(root);
         var complete = CompletePageBuilder.Build(root, options.Reward);
@@ -74,6 +78,7 @@ public sealed class CanvasSet
         ui.CompletePage = complete.Page.GameObject;
         ui.TipText = hud.Tip.GameObject;
         ui.StartPanel = start.Panel.GameObject;
+        ui.ShopPanel = shop.Shop.GameObject;
         ui.Settings = settings.Panel;
         ui.RedPointImg = start.Badges;
         ui.PlotExitButton = start.PlotExit;
@@ -100,8 +105,15 @@ public sealed class CanvasSet
             SkipButton = hud.Skip,
             Confetti = confetti,
             CompleteParts = complete,
+            Shop = shop,
         };
     }
+
+    /// <summary>A point of the view (pixels, origin bottom-left) where a tap starts the level: the empty middle, clear of every button.</summary>
+    public static Vector2 StartTapPoint(EngineContext context) => new(context.Screen.Width * 0.5f, context.Screen.Height * 0.45f);
+
+    /// <summary>Where to tap a widget (its centre in view pixels, as last laid out), for scripted play-throughs.</summary>
+    public static Vector2 TapPointOf(Component widget) => widget.RectTransform().ScreenRect.Center;
 
     /// <summary>Points the level-end controller at this set's pages and confetti.</summary>
     public void Wire(MainCamera mainCamera)

@@ -18,8 +18,7 @@ public sealed record CompletePageParts(
 
 /// <summary>
 /// Builds the complete page: the gold page (reward, multiplier strip and button, decline), the
-/// ×3 variant kept hidden, the story row for story scenes, and the shells of the skin-progress
-/// and offer pages.
+/// ×3 variant kept hidden, the story row for story scenes, and the skin-progress and offer pages.
 /// </summary>
 public static class CompletePageBuilder
 {
@@ -78,8 +77,8 @@ public static class CompletePageBuilder
         var row = PlotRow(pageRect.Transform);
         page.PlotGrogressBar = row.GameObject;
 
-        BuildSkinPageShell(pageRect.Transform, page);
-        BuildOfferPageShell(pageRect.Transform, page);
+        SkinProgressPageBuilder.Build(pageRect.Transform, page);
+        SpecialOfferPageBuilder.Build(pageRect.Transform, page);
 
         var flight = CoinFlight.Build(root, 10);
         flight.from = coin;
@@ -180,27 +179,5 @@ public static class CompletePageBuilder
         cont.GameObject.AddComponent<PlotContinueButton>();
         row.GameObject.SetActive(false);
         return bar;
-    }
-
-    private static void BuildSkinPageShell(Transform page, Complete complete)
-    {
-        var shell = UiKit.Box("SkinCountPage", page, new Vector2(0.5f), new Vector2(860f, 760f), new Vector2(0f, 60f), Palette.Cream, 60f, 16f);
-        shell.GameObject.AddComponent<RectMask>();
-        UiKit.Label("Caption", shell.Transform, new Vector2(0.5f, 1f), new Vector2(760f, 120f), new Vector2(0f, -40f), "NEW SKIN", 90f, Palette.Coral, 7f);
-        var percent = UiKit.Label("Percent", shell.Transform, new Vector2(0.5f), new Vector2(400f, 120f), Vector2.Zero, "0%", 96f, Palette.Ink, 0f);
-        complete.skinCountObject = shell.GameObject;
-        complete.skinCountNumberText = percent;
-        complete.skinCountNextButton = UiKit.Button("SkinCountNextButton", shell.Transform, new Vector2(0.5f, 0f), new Vector2(600f, 150f), new Vector2(0f, 50f), Palette.Sky, Palette.SkyDark, "CONTINUE", 70f);
-        shell.GameObject.SetActive(false);
-    }
-
-    private static void BuildOfferPageShell(Transform page, Complete complete)
-    {
-        var shell = UiKit.Box("ChanllengeLevelPage", page, new Vector2(0.5f), new Vector2(860f, 760f), new Vector2(0f, 60f), Palette.Cream, 60f, 16f);
-        complete.chanllengeText = UiKit.Label("Caption", shell.Transform, new Vector2(0.5f, 1f), new Vector2(760f, 120f), new Vector2(0f, -40f), "SPECIAL LEVEL", 84f, Palette.Lilac, 7f);
-        complete.chanllengeADButton = UiKit.Button("ChanllengeADButton", shell.Transform, new Vector2(0.5f, 0f), new Vector2(600f, 150f), new Vector2(0f, 220f), Palette.Mint, Palette.MintDark, "PLAY", 76f);
-        complete.chanllengeNoADButton = UiKit.Button("ChanllengeNoADButton", shell.Transform, new Vector2(0.5f, 0f), new Vector2(600f, 130f), new Vector2(0f, 60f), Palette.Track, Palette.CardEdge, "NO, THANKS", 60f);
-        complete.chanllengeLevelObject = shell.GameObject;
-        shell.GameObject.SetActive(false);
     }
 }

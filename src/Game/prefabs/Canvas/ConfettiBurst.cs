@@ -18,7 +18,7 @@ public sealed class ConfettiBurst : Component
     /// <summary>Makes the paper pieces under a parent; called by the canvas builder.</summary>
     public static ConfettiBurst Build(Transform parent, int count)
     {
-        var root = UiKit.Stretch("Conf", parent);
+        var root = UiKit.Stretch("PaperRain", parent);
         root.GameObject.SetActive(false);
         var burst = root.GameObject.AddComponent<ConfettiBurst>();
         var colours = new[] { Palette.Coral, Palette.Mint, Palette.Sky, Palette.Sunny, Palette.Lilac, Palette.Peach };

@@ -18,8 +18,10 @@ public static class HudBuilder
 
     public static Parts Build(Transform root, string tip)
     {
-        var hint = UiKit.Disc("HandMoveUI", root, new Vector2(0.5f, 0.5f), 150f, new Vector2(0f, -260f), new Color(1f, 1f, 1f, 0.55f));
+        var hint = UiKit.Disc("HandMoveUI", root, new Vector2(0.5f, 0.5f), 150f, new Vector2(0f, -260f), Color.White);
         hint.RaycastTarget = false;
+        // The drag handle tints the hint grey or white (opaque) every frame; the see-through look lives here.
+        hint.GameObject.AddComponent<CanvasGroup>().Alpha = 0.55f;
         hint.Enabled = false;
         hint.GameObject.AddComponent<Pulse>().amount = 0.18f;
 
@@ -58,10 +60,10 @@ public static class HudBuilder
     /// <summary>The little "watch a video" mark on reward buttons.</summary>
     public static void VideoBadge(Transform parent, Vector2 position)
     {
-        var body = UiKit.Box("Video", parent, new Vector2(0.5f), new Vector2(56f, 40f), position, Color.White, 10f, 0f);
+        var body = UiKit.Box("Video", parent, new Vector2(0.5f), new Vector2(74f, 50f), position, Color.White, 12f, 0f);
         body.RaycastTarget = false;
-        var play = UiKit.Label("Play", body.Transform, new Vector2(0.5f), new Vector2(40f, 40f), new Vector2(2f, 1f), ">", 36f, Palette.Ink, 0f);
-        play.RaycastTarget = false;
+        var mark = UiKit.Label("Mark", body.Transform, new Vector2(0.5f), new Vector2(70f, 46f), Vector2.Zero, "AD", 36f, Palette.Ink, 0f);
+        mark.RaycastTarget = false;
     }
 
     private static ProgressBar BuildProgressBar(Transform root)

@@ -6,8 +6,8 @@ using Handful.Game.Services;
 namespace Handful.Game.Prefabs;
 
 /// <summary>
-/// The objects of the settings panel. The sound switch carries its component; the vibration,
-/// privacy and close buttons get theirs from the settings components, which attach to these objects.
+/// The objects of the settings panel, each already carrying its settings component (vibration,
+/// sound, privacy, close).
 /// </summary>
 public sealed record SettingsPanelParts(
     GameObject Panel,
@@ -36,10 +36,15 @@ public static class SettingsPanelBuilder
         var sound = voice.GameObject.AddComponent<VoiceButton>();
         sound.VoiceTrue = voiceOn;
         sound.VoiceFalse = voiceOff;
+        var vibration = haptic.GameObject.AddComponent<HapticButton>();
+        vibration.hapticTrue = hapticOn;
+        vibration.hapticFalse = hapticOff;
         var info = UiKit.Button("InfoButton", card.Transform, new Vector2(0.5f), new Vector2(620f, 150f), new Vector2(0f, -260f), Palette.Sky, Palette.SkyDark, "PRIVACY", 64f);
+        info.GameObject.AddComponent<InfoButton>();
 
         var close = UiKit.RoundButton("SettingCloseButton", card.Transform, new Vector2(1f, 1f), 120f, new Vector2(30f, 30f), Palette.Coral, Palette.CoralDark);
         UiKit.Caption(close.Transform, "X", 72f);
+        close.GameObject.AddComponent<SettingCloseButton>();
 
         panel.GameObject.SetActive(false);
         return new SettingsPanelParts(panel.GameObject, haptic, hapticOn, hapticOff, voice, voiceOn, voiceOff, info, close);

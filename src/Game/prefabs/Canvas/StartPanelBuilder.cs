@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Shop;
 using Handful.Game.Modes.Plot;
 
 namespace Handful.Game.Prefabs;
@@ -70,7 +71,7 @@ public static class StartPanelBuilder
     private static Button ShopButton(Transform parent, string name, string caption, Vector2 position, Vector2 size, Color face, Color lip, int layout, List<GameObject> badges)
     {
         var button = UiKit.Button(name, parent, Vector2.Zero, size, position, face, lip, caption, 64f);
-        // The shop's own opener (with its haptic) attaches to these buttons and calls the controller.
+        button.GameObject.AddComponent<StartShopButton>().thisShopType = layout;
         if (layout != 1)
         {
             // The cat levels are reached through the shop's level sets: the badge points there until they are opened.

@@ -15,8 +15,8 @@ internal static class BodyMeshes
     public const string ClothesName = "MDL_Char_Clothes";
     public const string HairName = "MDL_Char_Hair";
 
-    private static readonly Mesh Ball = Primitives.Sphere(0.5f, 20, 14);
-    private static readonly Mesh HeadBall = Primitives.Sphere(0.5f, 36, 26);
+    public static readonly Mesh Ball = Primitives.Sphere(0.5f, 14, 10);
+    private static readonly Mesh HeadBall = Primitives.Sphere(0.5f, 32, 22);
 
     /// <summary>The head's placement: a sphere of radius 0.5 becomes the character's head.</summary>
     public static Matrix4x4 HeadPlace(Skeleton s) =>
@@ -28,7 +28,7 @@ internal static class BodyMeshes
         var white = Color.White;
         float belly = o.Belly, b = o.Build;
 
-        m.Add(Primitives.Capsule(0.5f, 2f, 20, 6), Matrix4x4.CreateScale(0.4f * b * MathF.Max(belly, 0.9f), 0.33f, 0.28f * belly) * Matrix4x4.CreateTranslation(0f, 1.06f, 0f), white, TorsoWeight);
+        m.Add(Primitives.Capsule(0.5f, 2f, 18, 5), Matrix4x4.CreateScale(0.4f * b * MathF.Max(belly, 0.9f), 0.33f, 0.28f * belly) * Matrix4x4.CreateTranslation(0f, 1.06f, 0f), white, TorsoWeight);
         m.Add(Primitives.Cylinder(0.058f, 0.2f, 14), Matrix4x4.CreateTranslation(s.Neck), white, Skeleton.ChestBone);
 
         // Head: skin, nose, ears, then the face laid on top.
@@ -37,13 +37,13 @@ internal static class BodyMeshes
         m.Add(HeadBall, head, white, Skeleton.HeadBone);
         int headLast = m.Count;
         AddCheekPuff(m, head, headFirst, headLast);
-        m.Add(Ball, Matrix4x4.CreateScale(0.1f, 0.085f, 0.09f) * Matrix4x4.CreateTranslation(FaceFeatures.OnSphere(0f, -0.07f, -0.02f, -1)) * head, white * 0.97f, Skeleton.HeadBone);
+        m.Add(Ball, Matrix4x4.CreateScale(0.1f, 0.085f, 0.09f) * Matrix4x4.CreateTranslation(FaceFeatures.OnSphere(0f, -0.07f, -0.02f, -1)) * head, white.Shade(0.97f), Skeleton.HeadBone);
         foreach (float side in new[] { -1f, 1f })
         {
             m.Add(Ball, Matrix4x4.CreateScale(0.09f, 0.17f, 0.13f) * Matrix4x4.CreateTranslation(side * 0.48f, -0.02f, 0.03f) * head, white, Skeleton.HeadBone);
         }
 
-        FaceFeatures.Add(m, head, Skeleton.HeadBone, new FaceColors(o.Eyes, o.HairColor * 0.8f, o.Mouth, new Color(0.98f, 0.55f, 0.6f), o.Cheeks, Color.White));
+        FaceFeatures.Add(m, head, Skeleton.HeadBone, new FaceColors(o.Eyes, o.HairColor.Shade(0.55f), o.Mouth, new Color(0.98f, 0.55f, 0.6f), o.Cheeks, Color.White));
 
         // Arms: a ball at each joint so the bends stay round.
         Limb(m, s.RightShoulderPoint, s.RightElbow, 0.062f * b, white, Skeleton.RightArmBone);
@@ -89,7 +89,7 @@ internal static class BodyMeshes
     public static void Limb(MeshAssembly m, Vector3 a, Vector3 b, float radius, Color color, int bone)
     {
         float length = Vector3.Distance(a, b);
-        var capsule = Primitives.Capsule(radius, length + 2f * radius, 16, 5);
+        var capsule = Primitives.Capsule(radius, length + 2f * radius, 12, 4);
         m.Add(capsule, Along(a, b), color, bone);
         m.Add(Ball, Matrix4x4.CreateScale(2f * radius * 1.02f) * Matrix4x4.CreateTranslation(a), color, bone);
     }
@@ -123,9 +123,9 @@ internal static class BodyMeshes
         var m = new MeshAssembly();
         float b = o.Build, belly = o.Belly;
         var top = o.Top;
-        m.Add(Primitives.Capsule(0.5f, 2f, 20, 6), Matrix4x4.CreateScale(0.43f * b * MathF.Max(belly, 0.9f), 0.32f, 0.305f * belly) * Matrix4x4.CreateTranslation(0f, 1.07f, 0f), top, TorsoWeight);
+        m.Add(Primitives.Capsule(0.5f, 2f, 18, 5), Matrix4x4.CreateScale(0.43f * b * MathF.Max(belly, 0.9f), 0.32f, 0.305f * belly) * Matrix4x4.CreateTranslation(0f, 1.07f, 0f), top, TorsoWeight);
         // A collar ring where the neck leaves the shirt.
-        m.Add(Primitives.Torus(0.075f, 0.022f, 20, 8), Matrix4x4.CreateTranslation(0f, 1.37f, 0f), top * 0.92f, Skeleton.ChestBone);
+        m.Add(Primitives.Torus(0.075f, 0.022f, 20, 8), Matrix4x4.CreateTranslation(0f, 1.37f, 0f), top.Shade(0.92f), Skeleton.ChestBone);
 
         var sleeveEnd = o.LongSleeves ? s.RightElbow : Vector3.Lerp(s.RightShoulderPoint, s.RightElbow, 0.55f);
         Limb(m, s.RightShoulderPoint, sleeveEnd, 0.072f * b, top, Skeleton.RightArmBone);
@@ -144,11 +144,14 @@ internal static class BodyMeshes
         else
         {
             var pants = o.Bottom;
-            m.Add(Primitives.Capsule(0.5f, 1.2f, 20, 6), Matrix4x4.CreateScale(0.425f * b * MathF.Max(belly, 0.9f), 0.16f, 0.3f * belly) * Matrix4x4.CreateTranslation(0f, 0.86f, 0f), pants, Skeleton.HipsBone);
+            m.Add(Primitives.Capsule(0.5f, 1.2f, 20, 6), Matrix4x4.CreateScale(0.425f * b * MathF.Max(belly, 0.9f), 0.21f, 0.3f * belly) * Matrix4x4.CreateTranslation(0f, 0.83f, 0f), pants, Skeleton.HipsBone);
             foreach (float side in new[] { -1f, 1f })
             {
                 Limb(m, new Vector3(side * s.LegSpread, 0.8f, 0f), new Vector3(side * s.LegSpread, 0.16f, 0f), 0.086f * b, pants, Skeleton.HipsBone);
             }
+
+            // A waistband over the seam where the shirt meets the trousers.
+            m.Add(Primitives.Torus(0.5f, 0.045f, 28, 8), Matrix4x4.CreateScale(0.425f * b * MathF.Max(belly, 0.9f), 0.45f, 0.3f * belly) * Matrix4x4.CreateTranslation(0f, 0.875f, 0f), pants.Shade(0.92f), Skeleton.HipsBone);
         }
 
         if (o.Clothes == Outfit.Uniform)
@@ -164,56 +167,5 @@ internal static class BodyMeshes
         }
 
         return m.Build(ClothesName);
-    }
-
-    public static (Mesh Mesh, BoneWeight[] Weights)? Hair(Skeleton s, CharacterOptions o)
-    {
-        if (o.Hair == HairStyle.Bald)
-        {
-            var bald = new MeshAssembly();
-            var place = HeadPlace(s);
-            foreach (float side in new[] { -1f, 1f })
-            {
-                bald.Add(Ball, Matrix4x4.CreateScale(0.16f, 0.2f, 0.3f) * Matrix4x4.CreateTranslation(side * 0.43f, 0.08f, 0.14f) * place, o.HairColor, Skeleton.HeadBone);
-            }
-
-            return bald.Build(HairName);
-        }
-
-        var m = new MeshAssembly();
-        var head = HeadPlace(s);
-        var hair = o.HairColor;
-        m.Add(HeadBall, Matrix4x4.CreateScale(1.05f) * Matrix4x4.CreateTranslation(0f, 0.075f, 0.07f) * head, hair, Skeleton.HeadBone);
-        switch (o.Hair)
-        {
-            case HairStyle.Short:
-                // A soft quiff over the brow.
-                m.Add(Ball, Matrix4x4.CreateScale(0.34f, 0.2f, 0.26f) * Matrix4x4.CreateFromYawPitchRoll(0f, 0f, 0.35f) * Matrix4x4.CreateTranslation(-0.1f, 0.4f, -0.22f) * head, hair, Skeleton.HeadBone);
-                m.Add(Ball, Matrix4x4.CreateScale(0.26f, 0.16f, 0.22f) * Matrix4x4.CreateTranslation(0.12f, 0.42f, -0.2f) * head, hair, Skeleton.HeadBone);
-                break;
-            case HairStyle.Long:
-                m.Add(Primitives.Capsule(0.5f, 2f, 20, 6), Matrix4x4.CreateScale(0.9f, 0.55f, 0.5f) * Matrix4x4.CreateTranslation(0f, -0.2f, 0.2f) * head, hair, Skeleton.HeadBone);
-                foreach (float side in new[] { -1f, 1f })
-                {
-                    m.Add(Primitives.Capsule(0.5f, 2f, 16, 5), Matrix4x4.CreateScale(0.2f, 0.38f, 0.22f) * Matrix4x4.CreateTranslation(side * 0.4f, -0.25f, -0.05f) * head, hair, Skeleton.HeadBone);
-                }
-
-                m.Add(Ball, Matrix4x4.CreateScale(0.5f, 0.2f, 0.3f) * Matrix4x4.CreateFromYawPitchRoll(0f, 0f, -0.3f) * Matrix4x4.CreateTranslation(0.12f, 0.38f, -0.24f) * head, hair, Skeleton.HeadBone);
-                // A bow on the side.
-                m.Add(Ball, Matrix4x4.CreateScale(0.16f, 0.12f, 0.1f) * Matrix4x4.CreateTranslation(0.34f, 0.36f, -0.16f) * head, Color.FromHex("#FF6F91"), Skeleton.HeadBone);
-                m.Add(Ball, Matrix4x4.CreateScale(0.16f, 0.12f, 0.1f) * Matrix4x4.CreateTranslation(0.44f, 0.26f, -0.1f) * head, Color.FromHex("#FF6F91"), Skeleton.HeadBone);
-                break;
-            case HairStyle.Bun:
-                m.Add(Ball, Matrix4x4.CreateScale(0.36f) * Matrix4x4.CreateTranslation(0f, 0.58f, 0.12f) * head, hair, Skeleton.HeadBone);
-                m.Add(Ball, Matrix4x4.CreateScale(0.3f, 0.16f, 0.24f) * Matrix4x4.CreateTranslation(0.08f, 0.41f, -0.22f) * head, hair, Skeleton.HeadBone);
-                break;
-            case HairStyle.Cap:
-                m.Add(Primitives.Cylinder(0.5f, 0.05f, 24), Matrix4x4.CreateScale(0.7f, 1f, 0.55f) * Matrix4x4.CreateFromYawPitchRoll(0f, -0.25f, 0f) * Matrix4x4.CreateTranslation(0f, 0.3f, -0.38f) * head, hair * 0.85f, Skeleton.HeadBone);
-                m.Add(Primitives.Cylinder(0.5f, 0.2f, 24), Matrix4x4.CreateScale(1.08f, 1f, 1.04f) * Matrix4x4.CreateTranslation(0f, 0.22f, 0.05f) * head, hair * 0.9f, Skeleton.HeadBone);
-                m.Add(Primitives.RoundedBox(new Vector3(0.16f, 0.12f, 0.03f), 0.03f, 2), Matrix4x4.CreateTranslation(0f, 0.33f, -0.5f) * head, Color.FromHex("#F2C94C"), Skeleton.HeadBone);
-                break;
-        }
-
-        return m.Build(HairName);
     }
 }

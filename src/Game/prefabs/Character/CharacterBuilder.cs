@@ -19,6 +19,7 @@ public static class CharacterBuilder
     public const string HandTag = MoveIK.RagdollHandTag;
     public const string ArmTag = "RagdollArm";
     public const string HandleName = "MoveIK";
+    public const string ReachTargetName = "HandRTarget";
 
     public static Character Build(SceneBuilder scene, CharacterOptions? options = null) => Build(scene.Object((options ?? CharacterOptions.Hero()).Name), options);
 
@@ -30,7 +31,7 @@ public static class CharacterBuilder
 
         var body = Skinned(root, BodyMeshes.BodyName, BodyMeshes.Body(skeleton, o), skeleton, new Material(o.Skin, "Skin") { Smoothness = 0.35f });
         var clothes = Skinned(root, BodyMeshes.ClothesName, BodyMeshes.Clothes(skeleton, o), skeleton, new Material(Color.White, "Clothes") { Smoothness = 0.15f });
-        var hairMesh = BodyMeshes.Hair(skeleton, o);
+        var hairMesh = HairMeshes.Build(skeleton, o);
         var hair = hairMesh == null ? null : Skinned(root, BodyMeshes.HairName, hairMesh.Value, skeleton, new Material(Color.White, "Hair") { Smoothness = 0.45f });
 
         var face = body.GameObject.AddComponent<FaceController>();
@@ -38,7 +39,7 @@ public static class CharacterBuilder
 
         var right = new GameObject(o.Player ? HandName : "HandR");
         right.Transform.SetParent(o.Player ? root.Transform : skeleton.RightForeArm, false);
-        PlaceHand(right.Transform, skeleton.RightElbow, skeleton.RightWrist, new Vector3(0.35f, 0f, -1f), right: true);
+        PlaceHand(right.Transform, skeleton.RightElbow, skeleton.RightWrist, o.Player ? new Vector3(0.35f, 0f, -1f) : new Vector3(1f, 0f, -0.25f), right: true);
         var rightController = right.AddComponent<HandController>();
         rightController.fingers = HandBuilder.Build(right, true, "RightHand", o.Skin);
 
@@ -135,6 +136,11 @@ public static class CharacterBuilder
         grab.IsTrigger = true;
         grab.Radius = 0.15f;
         var handle = handleObject.AddComponent<MoveIK>();
+        handleObject.AddComponent<GrabCursor>().handle = handle;
+
+        // What an on-screen marker (UIFollowProp) follows: the point the hand is reaching for.
+        var reachTarget = new GameObject(ReachTargetName);
+        reachTarget.Transform.SetParent(handleObject.Transform, false);
 
         var arm = root.AddComponent<ReachArm>();
         arm.target = handleObject.Transform;

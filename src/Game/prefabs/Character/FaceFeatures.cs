@@ -131,11 +131,14 @@ internal static class FaceFeatures
                 Stroke(c, EyeRx * 1.25f, x => -0.15f * EyeRy + 0.55f * EyeRy * (1f - x * x), 0.15f * EyeRy, up, lo);
                 return;
             case FaceShapes.Squint:
+            case FaceShapes.Sneer:
+                // Half-lidded: the upper lid comes down flat across the eye.
                 for (int i = 0; i < Columns; i++)
                 {
                     float x = X(i), s = Round(x);
-                    up[i] = new Vector2(c.X + EyeRx * 1.05f * x, c.Y - 0.2f * EyeRy + 0.42f * EyeRy * s);
-                    lo[i] = new Vector2(c.X + EyeRx * 1.05f * x, c.Y - 0.2f * EyeRy - 0.5f * EyeRy * s);
+                    float lowY = -EyeRy * s;
+                    up[i] = new Vector2(c.X + EyeRx * 1.08f * x, c.Y + MathF.Max(lowY + 0.05f * EyeRy, -0.28f * EyeRy + 0.06f * EyeRy * s));
+                    lo[i] = new Vector2(c.X + EyeRx * 1.08f * x, c.Y + lowY);
                 }
 
                 return;
@@ -170,7 +173,8 @@ internal static class FaceFeatures
         switch (shape)
         {
             case FaceShapes.Squint:
-                Ellipse(eye + new Vector2(-0.3f * EyeRx, -0.05f * EyeRy), r * 0.55f, r * 0.55f, up, lo);
+            case FaceShapes.Sneer:
+                Ellipse(eye + new Vector2(-0.3f * EyeRx, -0.4f * EyeRy), r * 0.55f, r * 0.55f, up, lo);
                 return;
             case FaceShapes.EyesWide:
                 Ellipse(eye + new Vector2(-0.3f * EyeRx, 0.45f * EyeRy), r * 1.2f, r * 1.2f, up, lo);
@@ -215,7 +219,7 @@ internal static class FaceFeatures
         }
 
         var centre = new Vector2(side * 0.17f, 0.175f + lift);
-        float half = 0.062f, thickness = 0.015f;
+        float half = 0.062f, thickness = 0.019f;
         float rad = angle * inward * EulerMath.Deg2Rad;
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         for (int i = 0; i < Columns; i++)
@@ -247,8 +251,8 @@ internal static class FaceFeatures
                 for (int i = 0; i < Columns; i++)
                 {
                     float x = X(i), s = Round(x);
-                    up[i] = new Vector2(MouthHalf * 0.75f * x, MouthV - 0.012f + 0.035f * s);
-                    lo[i] = new Vector2(MouthHalf * 0.75f * x, MouthV - 0.012f - 0.085f * s);
+                    up[i] = new Vector2(MouthHalf * 0.9f * x, MouthV - 0.01f + 0.045f * s);
+                    lo[i] = new Vector2(MouthHalf * 0.9f * x, MouthV - 0.01f - 0.1f * s);
                 }
 
                 return;
@@ -256,7 +260,8 @@ internal static class FaceFeatures
                 Stroke(c + new Vector2(0f, -0.012f), MouthHalf * 0.95f, x => 0.03f - 0.045f * x * x, 0.01f, up, lo);
                 return;
             case FaceShapes.Sneer:
-                Stroke(c + new Vector2(0.018f, -0.004f), MouthHalf * 0.85f, x => 0.022f * x - 0.014f * x * x + 0.008f, 0.013f, up, lo);
+                // A lopsided grimace: one corner pulled up, the other down.
+                Stroke(c + new Vector2(0.02f, -0.006f), MouthHalf * 0.9f, x => 0.06f * x - 0.025f * x * x * x + 0.004f, 0.015f, up, lo);
                 return;
             case FaceShapes.Pucker:
                 Ellipse(c + new Vector2(0f, -0.004f), MouthHalf * 0.3f, 0.024f, up, lo);
@@ -288,7 +293,7 @@ internal static class FaceFeatures
         switch (shape)
         {
             case FaceShapes.MouthOpen:
-                Ellipse(new Vector2(0f, MouthV - 0.072f), 0.036f, 0.02f, up, lo);
+                Ellipse(new Vector2(0f, MouthV - 0.082f), 0.045f, 0.024f, up, lo);
                 return;
             case FaceShapes.Like:
                 Ellipse(new Vector2(0f, MouthV - 0.068f), 0.046f, 0.017f, up, lo);

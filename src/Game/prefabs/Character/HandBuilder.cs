@@ -42,7 +42,7 @@ internal static class HandBuilder
         var thumbMount = new GameObject(prefix + "Thumb0");
         thumbMount.Transform.SetParent(hand.Transform, false);
         thumbMount.Transform.LocalPosition = new Vector3(-0.036f * mirror, 0.026f, 0.01f) * Size;
-        thumbMount.Transform.LocalRotation = EulerMath.FromEuler(28f, 0f, 52f * mirror);
+        thumbMount.Transform.LocalRotation = EulerMath.FromEuler(36f, 0f, 34f * mirror);
         fingers[0] = Chain(thumbMount.Transform, prefix + "Thumb", 0.0125f * Size, 0.028f * Size, 0.024f * Size, 0.02f * Size, material, ThumbOpen, ThumbGrip);
 
         for (int i = 0; i < Fingers.Length; i++)

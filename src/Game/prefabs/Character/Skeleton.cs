@@ -21,8 +21,9 @@ internal sealed class Skeleton
         Neck = new Vector3(0f, 1.40f, 0f);
         HeadCentre = Neck + new Vector3(0f, 0.88f * HeadRadius, 0f);
         RightShoulderPoint = new Vector3(-0.22f * b, 1.29f, 0f);
-        RightElbow = new Vector3(-0.33f * b, 1.03f, 0.02f);
-        RightWrist = new Vector3(-0.30f * b, 0.84f, -0.2f);
+        // The player's hand waits in front, ready to be taken; everyone else's hangs at the side.
+        RightElbow = o.Player ? new Vector3(-0.33f * b, 1.03f, 0.02f) : new Vector3(-0.30f * b, 1.03f, 0.02f);
+        RightWrist = o.Player ? new Vector3(-0.30f * b, 0.84f, -0.2f) : new Vector3(-0.34f * b, 0.79f, -0.01f);
         LeftShoulderPoint = new Vector3(0.22f * b, 1.29f, 0f);
         LeftElbow = new Vector3(0.30f * b, 1.03f, 0.02f);
         LeftWrist = new Vector3(0.34f * b, 0.79f, -0.01f);

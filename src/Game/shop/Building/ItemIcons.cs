@@ -1,0 +1,70 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.UI;
+using Handful.Game.Prefabs;
+using Handful.Game.Scenes.Startup;
+
+namespace Handful.Game.Shop;
+
+/// <summary>Flat drawn icons for the item cells: a little figure in the skin's colour, a ring with its stone, a band.</summary>
+public static class ItemIcons
+{
+    private static Color[]? skinColours;
+
+    public static readonly Color[] RingMetals =
+    {
+        Color.FromHex("#E8B94A"), Color.FromHex("#C9CED6"), Color.FromHex("#E3A08A"), Color.FromHex("#E8B94A"), Color.FromHex("#C9CED6"),
+        Color.FromHex("#4A4A55"), Color.FromHex("#E8B94A"), Color.FromHex("#F2F2F7"), Color.FromHex("#C9CED6"), Color.FromHex("#E3A08A"),
+    };
+
+    public static readonly Color[] RingStones =
+    {
+        Color.FromHex("#E8B94A"), Color.FromHex("#5DB8FF"), Color.FromHex("#FF5E7A"), Color.FromHex("#45D39B"), Color.FromHex("#B08CFF"),
+        Color.FromHex("#FF3B3B"), Color.FromHex("#FFFFFF"), Color.FromHex("#2FD3E8"), Color.FromHex("#FFC93C"), Color.FromHex("#8A63E6"),
+    };
+
+    public static readonly Color[] BandColours =
+    {
+        Color.FromHex("#8C5A3C"), Color.FromHex("#FF7A8A"), Color.FromHex("#5DB8FF"), Color.FromHex("#45D39B"),
+        Color.FromHex("#FFC93C"), Color.FromHex("#3A2E4A"), Color.FromHex("#B08CFF"), Color.FromHex("#E8E8EE"),
+    };
+
+    public static readonly Color[] BandStuds =
+    {
+        Color.FromHex("#E8B94A"), Color.FromHex("#FFFFFF"), Color.FromHex("#FFFFFF"), Color.FromHex("#2AA876"),
+        Color.FromHex("#FF7A8A"), Color.FromHex("#C9CED6"), Color.FromHex("#FFC93C"), Color.FromHex("#5DB8FF"),
+    };
+
+    public static Color SkinColour(int skin)
+    {
+        skinColours ??= SkinMaterials.Create().Select(m => m.Color).ToArray();
+        return skinColours[Math.Clamp(skin, 0, skinColours.Length - 1)];
+    }
+
+    public static void Skin(Transform icon, int skin)
+    {
+        var colour = SkinColour(skin);
+        Shape(UiKit.Box("Body", icon, new Vector2(0.5f, 0f), new Vector2(110f, 96f), new Vector2(0f, 8f), colour, 40f, 0f));
+        Shape(UiKit.Disc("Head", icon, new Vector2(0.5f, 0f), 78f, new Vector2(0f, 96f), colour));
+        Shape(UiKit.Disc("EyeL", icon, new Vector2(0.5f, 0f), 12f, new Vector2(-15f, 134f), Palette.Ink));
+        Shape(UiKit.Disc("EyeR", icon, new Vector2(0.5f, 0f), 12f, new Vector2(15f, 134f), Palette.Ink));
+    }
+
+    public static void Ring(Transform icon, int ring)
+    {
+        Shape(UiKit.Disc("Band", icon, new Vector2(0.5f), 120f, new Vector2(0f, -6f), RingMetals[ring % RingMetals.Length]));
+        Shape(UiKit.Disc("Hole", icon, new Vector2(0.5f), 82f, new Vector2(0f, -6f), Color.White));
+        Shape(UiKit.Disc("Stone", icon, new Vector2(0.5f), 50f, new Vector2(0f, 54f), RingStones[ring % RingStones.Length], 3f));
+    }
+
+    public static void Band(Transform icon, int band)
+    {
+        Shape(UiKit.Box("Strap", icon, new Vector2(0.5f), new Vector2(150f, 70f), Vector2.Zero, BandColours[band % BandColours.Length], 30f, 4f));
+        for (int s = -1; s <= 1; s++)
+        {
+            Shape(UiKit.Disc("Stud", icon, new Vector2(0.5f), 20f, new Vector2(s * 40f, 0f), BandStuds[band % BandStuds.Length]));
+        }
+    }
+
+    private static void Shape(Image image) => image.RaycastTarget = false;
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Hosting;
+using Handful.Engine.Rendering;
+using Handful.Engine.Scenes;
+using Handful.Engine.Services;
+using Handful.Engine.UI;
+using Handful.Game.Flow;
+using Handful.Game.Prefabs;
+using Handful.Game.Services;
+using Handful.Game.Tests.Support;
+
+namespace Handful.Game.Tests.GameServices;
+
+/// <summary>The settings panel's switches show the stored settings, in a real window.</summary>
+[Collection("Window")]
+public class SettingsPanelWindowTests
+{
+    [WindowFact]
+    public void The_switches_show_vibration_on_and_sound_off()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var setup = new HostSetup
+        {
+            Options = new EngineOptions { DataFolder = dir, EchoLogToConsole = false },
+            MaxFrames = 50,
+            Install = ctx =>
+            {
+                ctx.SetService<IPublisherSdk>(new ScriptedPublisherSdk());
+                ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
+                ctx.Storage.Preferences.SetInt("Voice", 1);
+                ctx.Scenes.BuildList = new BuildList()
+                    .Add(0, "managers", b =>
+                    {
+                        ServicesHarness.AddVoiceManager(b);
+                        b.Object("Go").AddComponent<GoToLevel>();
+                    })
+                    .Add(1, "level", b =>
+                    {
+                        var cam = b.Object("Main Camera");
+                        cam.Tag = Camera.MainCameraTag;
+                        cam.AddComponent<Camera>();
+                        cam.Transform.Position = new Vector3(0f, 1.6f, -6f);
+                        cam.AddComponent<MainCamera>();
+                        var set = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!" });
+                        var probe = b.Object("Probe").AddComponent<SettingsProbe>();
+                        probe.parts = set.Settings;
+                    });
+            },
+        };
+
+        var shot = Screenshots.Take(setup, "services-settings-switches");
+
+        var hapticOn = SettingsProbe.Centre(SettingsProbe.HapticOn, shot.Height);
+        var voiceOff = SettingsProbe.Centre(SettingsProbe.VoiceOff, shot.Height);
+        var green = shot.Mean((int)hapticOn.X - 30, (int)hapticOn.Y, 2);
+        var grey = shot.Mean((int)voiceOff.X - 30, (int)voiceOff.Y, 2);
+        Assert.True(green.G > 170 && green.R < 120, $"vibration mark colour {green}");
+        Assert.True(grey.R > 200 && grey.G > 190 && grey.B > 180, $"sound mark colour {grey}");
+    }
+}
+
+internal sealed class GoToLevel : Component
+{
+    protected override void OnStart() => Context.Scenes.Load(1);
+}
+
+/// <summary>Opens the settings a few frames in and keeps where the two marks are drawn.</summary>
+internal sealed class SettingsProbe : Component
+{
+    public static Vector2 HapticOn;
+    public static Vector2 VoiceOff;
+
+    public SettingsPanelParts? parts;
+    private int frames;
+
+    /// <summary>A view point (origin bottom-left) as a screenshot pixel (origin top-left).</summary>
+    public static Vector2 Centre(Vector2 view, int height) => new(view.X, height - view.Y);
+
+    protected override void OnUpdate()
+    {
+        if (++frames == 3)
+        {
+            UIController.INSTANCE!.OpenSettingPanel();
+        }
+
+        if (frames > 3 && parts != null)
+        {
+            HapticOn = parts.HapticTrue.GetComponent<RectTransform>()!.ScreenRect.Center;
+            VoiceOff = parts.VoiceFalse.GetComponent<RectTransform>()!.ScreenRect.Center;
+        }
+    }
+}
