@@ -127,6 +127,28 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
+    private sealed class Grip : Component
+    {
+        public HandController? hand;
+
+        protected override void OnStart() => hand!.ChangePoseGrip();
+    }
+
+    [WindowFact]
+    public void The_hands_close_into_fists()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(-0.3f, 1.0f, -1.1f), LookAt = new Vector3(-0.3f, 0.9f, -0.2f) });
+            var hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
+            var grip = b.Object("Grip").AddComponent<Grip>();
+            grip.hand = hero.RightHandController;
+            b.Object("Grip Left").AddComponent<Grip>().hand = hero.LeftHandController;
+        }), "kit-fists");
+
+        Assert.True(shot.Width > 0);
+    }
+
     [WindowFact]
     public void Cast_of_characters_side_by_side()
     {
