@@ -76,11 +76,12 @@ public static class GlassScene
         jug.Transform.Position = hand.Position + new Vector3(0f, -0.08f, -0.1f);
         jug.Transform.Rotation = Quaternion.Identity;
         var blue = Color.FromHex("#74C0FC");
-        Props.Shape(PrimitiveType.Cylinder, "JugBody", jug.Transform, Vector3.Zero, new Vector3(0.11f, 0.07f, 0.11f), blue);
-        Props.Shape(PrimitiveType.Cone, "JugSpout", jug.Transform, new Vector3(0f, -0.09f, 0f), new Vector3(0.05f, 0.05f, 0.05f), blue, new Vector3(180f, 0f, 0f));
+        Props.Shape(PrimitiveType.Cylinder, "JugBody", jug.Transform, Vector3.Zero, new Vector3(0.14f, 0.085f, 0.14f), blue);
+        Props.Shape(PrimitiveType.Torus, "JugHandle", jug.Transform, new Vector3(0.075f, 0f, 0f), new Vector3(0.1f), blue, new Vector3(90f, 0f, 0f));
+        Props.Shape(PrimitiveType.Cone, "JugSpout", jug.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.07f, 0.06f, 0.07f), blue, new Vector3(180f, 0f, 0f));
         var spout = new GameObject("Spout");
         spout.Transform.SetParent(jug.Transform, false);
-        spout.Transform.LocalPosition = new Vector3(0f, -0.12f, 0f);
+        spout.Transform.LocalPosition = new Vector3(0f, -0.14f, 0f);
 
         var pour = jug.AddComponent<PourWater>();
         pour.createLocation = spout.Transform;

@@ -23,7 +23,9 @@ public static class HoldHandsScene
 
     public static void Build(SceneBuilder scene)
     {
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        // A step further back than the default, so all three stand in the picture.
+        var view = new StageOptions { CameraPosition = new Vector3(0f, 1.5f, -6.6f), LookAt = new Vector3(0f, 1.1f, 0f) };
+        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip, Stage = view });
         var hero = level.Player;
         var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f });
         her.LeftArm.LocalEulerAngles = RingScene.OfferedArm;
@@ -49,7 +51,7 @@ public static class HoldHandsScene
         woman.otherHand = her.LeftHand;
         woman.moveIK = hero.Handle!.GameObject;
         woman.moveIKTransform = pin.Transform;
-        woman.emoji_Heart = Emoji.Heart("Emoji_Heart", her.Head.Position + new Vector3(0.25f, 0.45f, -0.1f), 1.2f);
+        woman.emoji_Heart = Emoji.Heart("Emoji_Heart", her.Head.Position + new Vector3(0.35f, 0.55f, -0.1f), 1.2f);
         woman.skinnedMeshRenderer = her.Body;
         woman.womanFingers = Mounts(her.LeftHandController);
         woman.manFinger = Mounts(hero.RightHandController);

@@ -1,5 +1,6 @@
 using Handful.Engine.Scenes;
 using Handful.Game.Prefabs;
+using Handful.Game.Shop;
 
 namespace Handful.Game.Scenes.Levels;
 
@@ -22,7 +23,8 @@ public sealed record LevelSceneOptions
 
 /// <summary>
 /// The shared start of every level scene: the stage with the level-end controller, the canvas
-/// set wired to it, and the player's character. Level builders add their props on top.
+/// set wired to it, and the player's character dressed by the appearance controllers. Level
+/// builders add their props on top.
 /// </summary>
 public sealed class LevelScene
 {
@@ -43,6 +45,13 @@ public sealed class LevelScene
         var canvas = CanvasSet.Build(scene, new CanvasSetOptions { StoryScene = o.Story, Tip = o.Tip });
         stage.Wire(canvas);
         var hero = o.WithCharacter ? CharacterBuilder.Build(scene, o.Hero) : null;
+        if (hero != null)
+        {
+            // The player's chosen skin, ring and band.
+            hero.SkinSlot.AddComponent<SkinController>();
+            hero.OrnamentSlot.AddComponent<OrnamentController>();
+        }
+
         return new LevelScene { Builder = scene, Stage = stage, Canvas = canvas, Hero = hero };
     }
 }

@@ -27,9 +27,11 @@ public static class SausageScene
 
     public static void Build(SceneBuilder scene)
     {
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        // The view pans left so he and his table stand in the picture beside the player.
+        var view = new StageOptions { CameraPosition = new Vector3(-0.42f, 1.45f, -5.6f), LookAt = new Vector3(-0.42f, 1.1f, 0f) };
+        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip, Stage = view });
         var hero = level.Player;
-        var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with { Name = "Him", Position = HimAt, Yaw = -30f, Scale = 0.92f });
+        var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with { Name = "Him", Position = HimAt, Yaw = -30f, Scale = 0.92f, Hair = HairStyle.Short });
 
         var table = BuildTable(scene);
         var plate = Props.Shape(PrimitiveType.Cylinder, "Plate", table.Transform, new Vector3(0f, 0.035f, 0f), new Vector3(0.26f, 0.01f, 0.26f), Color.White);
@@ -74,11 +76,11 @@ public static class SausageScene
         var fork = new GameObject("Table Fork");
         fork.Transform.SetParent(hand, false);
         fork.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.02f);
-        var steel = Color.FromHex("#D8DEE6");
-        Props.Shape(PrimitiveType.Box, "Shaft", fork.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.018f, 0.2f, 0.01f), steel);
+        var steel = Color.FromHex("#9AA5B1");
+        Props.Shape(PrimitiveType.Box, "Shaft", fork.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.026f, 0.2f, 0.016f), steel);
         for (int i = -1; i <= 1; i++)
         {
-            Props.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.012f, 0.23f, 0f), new Vector3(0.005f, 0.06f, 0.005f), steel);
+            Props.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.014f, 0.23f, 0f), new Vector3(0.008f, 0.06f, 0.008f), steel);
         }
 
         // The body is the sausage's root, two levels above its collider, so the feeding carries the whole of it.
