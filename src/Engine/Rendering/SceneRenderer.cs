@@ -102,7 +102,7 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
-        cameras.Sort(CameraOrder.Instance);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(cameras).Sort(CameraOrder.ByDepth);
 
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -196,10 +196,10 @@ public sealed class SceneRenderer : ISceneRenderer
         uint target = Rlgl.GetActiveFramebuffer();
         if (lighting.Shadow.X > 0.5f)
         {
-            var sw = System.Diagnostics.Stopwatch.StartNew();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             shadowMatrix = lighting.LightViewProjection;
             ShadowPass(lighting.LightViewProjection);
-            LastShadowPassMs = sw.Elapsed.TotalMilliseconds;
+            LastShadowPassMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             Rlgl.EnableFramebuffer(target);
             Rlgl.Viewport(0, 0, width, height);
         }
@@ -522,6 +522,7 @@ public sealed class SceneRenderer : ISceneRenderer
     private sealed class CameraOrder : IComparer<Camera>
     {
         public static readonly CameraOrder Instance = new();
+        public static readonly Comparison<Camera> ByDepth = Instance.Compare;
 
         public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
     }

@@ -176,11 +176,11 @@ internal static class ShaderSources
             vec3 v = normalize(u_camPos - v_world);
             vec3 h = normalize(l + v);
             float gloss = mix(6.0, 160.0, SURFACE_SMOOTHNESS * SURFACE_SMOOTHNESS);
-            float spec = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * SURFACE_SMOOTHNESS) * shade * step(0.0, ndl);
+            float highlight = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * SURFACE_SMOOTHNESS) * shade * step(0.0, ndl);
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * 0.10;
 
-            vec3 c = base.rgb * light + u_keyColor * spec + u_sky * rim + SURFACE_EMISSION;
+            vec3 c = base.rgb * light + u_keyColor * highlight + u_sky * rim + SURFACE_EMISSION;
             // A soft shoulder on the brightest channel, scaling all three, keeps bright pastels
             // from burning out to white and keeps their hue.
             float peak = max(c.r, max(c.g, c.b));
