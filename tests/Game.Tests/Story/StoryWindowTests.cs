@@ -64,4 +64,12 @@ public sealed class StoryWindowTests
         var play = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 260, (2, Play), (180, () => Find<Levels.Character.Story.AnswerPanel>().button1!.Click()), (200, () => World.Find("SweetReply")!.GetComponent<Engine.Motion.Director>()!.Time = 5.4)), "story1-play");
         Assert.True(line.Width > 0 && question.Width > 0 && play.Width > 0);
     }
+
+    [WindowFact]
+    public void The_question_at_its_question_and_with_the_ring_to_take()
+    {
+        var question = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 160, (2, Play)), "story4-question");
+        var play = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 230, (2, Play), (150, () => Find<Levels.Character.Story.Story4AnswerPanel>().button1!.Click()), (152, () => Find<Levels.Character.Story.SignTest>().playableDirector!.Time = 23)), "story4-play");
+        Assert.True(question.Width > 0 && play.Width > 0);
+    }
 }

@@ -31,11 +31,11 @@ public static class DinnerTalkScene
         var set = StorySet.Build(scene, new StorySetOptions
         {
             Tip = Tip,
-            Stage = new StageOptions { CameraPosition = new Vector3(0.2f, 1.7f, -4.8f), LookAt = new Vector3(0.2f, 1.1f, 0f) },
+            Stage = new StageOptions { CameraPosition = new Vector3(0.2f, 1.8f, -6.2f), LookAt = new Vector3(0.2f, 1.1f, 0f) },
             HeroPosition = new Vector3(-0.35f, 0f, 0f),
-            HeroYaw = 20f,
+            HeroYaw = -20f,
             DatePosition = new Vector3(0.75f, 0f, 0.1f),
-            DateYaw = -35f,
+            DateYaw = 35f,
             Duration = 8,
         });
         var hero = set.Hero;
@@ -48,7 +48,7 @@ public static class DinnerTalkScene
 
         var phone = BuildPhone(scene, hero);
 
-        var wide = set.Shot("CM vcam1", new Vector3(0.2f, 1.7f, -4.8f), new Vector3(0.2f, 1.1f, 0f), 42f, priority: 5);
+        var wide = set.Shot("CM vcam1", new Vector3(0.2f, 1.8f, -6.2f), new Vector3(0.2f, 1.1f, 0f), 42f, priority: 5);
         var onHer = set.Shot("CM vcamHer", set.Date.Head.Position + new Vector3(-1.1f, -0.1f, -2.9f), set.Date.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
         var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(1.1f, -0.1f, -2.9f), hero.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
         var play = set.Shot(StorySet.PlayCameraName, new Vector3(-0.25f, 1.45f, -2.8f), new Vector3(-0.25f, 1.1f, 0f), 40f);

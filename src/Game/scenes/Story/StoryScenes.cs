@@ -8,6 +8,7 @@ public static class StoryScenes
     public static Action<SceneBuilder>? Builder(int buildIndex) => buildIndex switch
     {
         DinnerTalkScene.BuildIndex => DinnerTalkScene.Build,
+        TheQuestionScene.BuildIndex => TheQuestionScene.Build,
         _ => null,
     };
 }

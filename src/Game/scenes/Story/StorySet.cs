@@ -27,6 +27,8 @@ public sealed record StorySetOptions
 
     public CharacterOptions Date { get; init; } = CharacterOptions.Date();
 
+    public CharacterOptions Hero { get; init; } = CharacterOptions.Hero();
+
     /// <summary>Seconds of the scene's sequence.</summary>
     public double Duration { get; init; } = 30;
 }
@@ -60,7 +62,7 @@ public sealed class StorySet
         var stage = StageBuilder.Build(scene, o.Stage);
         var canvas = CanvasSet.Build(scene, new CanvasSetOptions { StoryScene = true, Tip = o.Tip });
         stage.Wire(canvas);
-        var hero = CharacterBuilder.Build(scene, CharacterOptions.Hero() with { Position = o.HeroPosition, Yaw = o.HeroYaw });
+        var hero = CharacterBuilder.Build(scene, o.Hero with { Position = o.HeroPosition, Yaw = o.HeroYaw });
         var date = CharacterBuilder.Build(scene, o.Date with { Position = o.DatePosition, Yaw = o.DateYaw });
         scene.Object(MainCamera.NoCameraAdjustName);
 
