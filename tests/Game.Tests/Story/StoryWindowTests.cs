@@ -72,4 +72,12 @@ public sealed class StoryWindowTests
         var play = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 230, (2, Play), (150, () => Find<Levels.Character.Story.Story4AnswerPanel>().button1!.Click()), (152, () => Find<Levels.Character.Story.SignTest>().playableDirector!.Time = 23)), "story4-play");
         Assert.True(question.Width > 0 && play.Width > 0);
     }
+
+    [WindowFact]
+    public void Yes_or_no_at_its_question_and_with_the_ring_held_out()
+    {
+        var question = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 2 + 6 * 60, (2, Play)), "story5-question");
+        var play = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 400, (2, Play), (340, () => Find<Levels.Character.Story.Story5AnswerPanel>().button2!.Click()), (342, () => Find<Levels.Character.Story.Story5SignalReciver>().playableDirector!.Time = 19.5)), "story5-play");
+        Assert.True(question.Width > 0 && play.Width > 0);
+    }
 }

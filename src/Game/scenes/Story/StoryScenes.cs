@@ -9,6 +9,7 @@ public static class StoryScenes
     {
         DinnerTalkScene.BuildIndex => DinnerTalkScene.Build,
         TheQuestionScene.BuildIndex => TheQuestionScene.Build,
+        YesOrNoScene.BuildIndex => YesOrNoScene.Build,
         _ => null,
     };
 }
