@@ -23,8 +23,7 @@ public static class DinnerTalkScene
     public const double ReplyHisTurn = 2.4;
     public const double PhoneRings = 5.0;
     public const double HandFree = 5.6;
-
-    public static readonly Vector3 PhonePosition = new(-0.42f, 0.795f, -0.62f);
+    public const float TableHeight = 0.68f;
 
     public static void Build(SceneBuilder scene)
     {
@@ -40,13 +39,15 @@ public static class DinnerTalkScene
         });
         var hero = set.Hero;
 
-        var table = SetPieces.Table(scene, new Vector3(0.2f, 0f, -0.7f), new Vector2(1.9f, 0.7f));
-        SetPieces.Plate(table.Transform, new Vector3(0.55f, 0.79f, 0.05f), Color.FromHex("#E86F4F"));
-        SetPieces.Plate(table.Transform, new Vector3(-0.2f, 0.79f, 0.1f), Color.FromHex("#9BD36A"));
-        SetPieces.Candle(table.Transform, new Vector3(0.18f, 0.85f, 0.2f));
-        SetPieces.WineGlass(table.Transform, new Vector3(0.82f, 0.78f, -0.1f), Color.FromHex("#D8F0FF"));
+        // Things the hand can reach lie in the plane it is dragged in, at its resting depth.
+        var hand = hero.RightHand.Transform.Position;
+        var table = SetPieces.Table(scene, new Vector3(0.2f, 0f, hand.Z - 0.3f), new Vector2(1.9f, 0.5f), TableHeight);
+        SetPieces.Plate(table.Transform, new Vector3(0.55f, TableHeight + 0.01f, -0.05f), Color.FromHex("#E86F4F"));
+        SetPieces.Plate(table.Transform, new Vector3(-0.15f, TableHeight + 0.01f, -0.1f), Color.FromHex("#9BD36A"));
+        SetPieces.Candle(table.Transform, new Vector3(0.2f, TableHeight + 0.07f, 0.05f));
+        SetPieces.WineGlass(table.Transform, new Vector3(0.85f, TableHeight, -0.1f), Color.FromHex("#D8F0FF"));
 
-        var phone = BuildPhone(scene, hero);
+        var phone = BuildPhone(scene, hero, new Vector3(hand.X + 0.3f, TableHeight + 0.012f, hand.Z - 0.05f));
 
         var wide = set.Shot("CM vcam1", new Vector3(0.2f, 1.8f, -6.2f), new Vector3(0.2f, 1.1f, 0f), 42f, priority: 5);
         var onHer = set.Shot("CM vcamHer", set.Date.Head.Position + new Vector3(-1.1f, -0.1f, -2.9f), set.Date.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
@@ -112,11 +113,11 @@ public static class DinnerTalkScene
     }
 
     /// <summary>The phone on the table, the seat for it in his hand, and the spot at his ear that answers it.</summary>
-    private static GameObject BuildPhone(SceneBuilder scene, Prefabs.Character hero)
+    private static GameObject BuildPhone(SceneBuilder scene, Prefabs.Character hero, Vector3 onTable)
     {
         // The ringing shake lives on a holder so the phone's own pose stays free for the hand.
         var holder = scene.Object("PhoneHolder");
-        holder.Transform.Position = PhonePosition;
+        holder.Transform.Position = onTable;
         var phone = Primitives.CreateObject(StoryMeshes.Phone(), "Phone", Color.FromHex("#3A3F58"), holder.Transform);
         phone.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var look = phone.GetComponent<MeshRenderer>()!;
@@ -137,8 +138,9 @@ public static class DinnerTalkScene
         side.Y = 0f;
         side = Vector3.Normalize(side);
         var ear = hero.Head.Position + side * 0.13f;
-        var earSpot = SetPieces.TriggerSphere(StoryProps.PhoneTriggerName, hero.Head, Vector3.Zero, 0.09f);
-        earSpot.Transform.Position = ear;
+        // The answering zone reaches forward from the ear to the plane the hand is dragged in.
+        var earSpot = SetPieces.Trigger(StoryProps.PhoneTriggerName, hero.Head, Vector3.Zero, new Vector3(0.16f, 0.22f, 0.45f));
+        earSpot.Transform.Position = ear + new Vector3(0f, 0f, -0.17f);
         var pin = new GameObject("MoveIKLocation");
         pin.Transform.SetParent(hero.Root.Transform, false);
         pin.Transform.Position = ear + side * 0.06f + new Vector3(0f, -0.12f, -0.05f);

@@ -10,6 +10,7 @@ public static class StoryScenes
         DinnerTalkScene.BuildIndex => DinnerTalkScene.Build,
         TheQuestionScene.BuildIndex => TheQuestionScene.Build,
         YesOrNoScene.BuildIndex => YesOrNoScene.Build,
+        MakeAWishScene.BuildIndex => MakeAWishScene.Build,
         _ => null,
     };
 }
