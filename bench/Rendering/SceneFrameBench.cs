@@ -63,6 +63,15 @@ public class SceneFrameBench
         if (Shadows == ShadowMode.Map)
         {
             PrintInterleavedFrameTimes();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                Raylib.BeginTextureMode(target);
+                renderer.Render(ctx, 540, 960);
+                Raylib.EndTextureMode();
+            }
+
+            Console.WriteLine($"// scene renderer alone allocates {(GC.GetAllocatedBytesForCurrentThread() - before) / 100.0:0} bytes a frame");
         }
 
         RenderWorld.Of(ctx).ShadowMode = Shadows;
@@ -72,7 +81,8 @@ public class SceneFrameBench
     // load drift evenly over them, so the per-frame percentiles compare fairly.
     private void PrintInterleavedFrameTimes()
     {
-        var modes = new[] { ShadowMode.Off, ShadowMode.Blobs, ShadowMode.Map };
+        var modes = new[] { ShadowMode.Off, ShadowMode.Blobs, ShadowMode.Blobs, ShadowMode.Map };
+        var instancing = new[] { true, true, false, true };
         var times = modes.Select(_ => new List<double>()).ToArray();
         var cpu = new double[modes.Length];
         var process = Process.GetCurrentProcess();
@@ -82,6 +92,7 @@ public class SceneFrameBench
             for (int m = 0; m < modes.Length; m++)
             {
                 RenderWorld.Of(ctx).ShadowMode = modes[m];
+                RenderWorld.Of(ctx).Instancing = instancing[m];
                 Frame();
                 process.Refresh();
                 var before = process.TotalProcessorTime;
@@ -100,7 +111,7 @@ public class SceneFrameBench
         for (int m = 0; m < modes.Length; m++)
         {
             var t = times[m].OrderBy(x => x).ToArray();
-            Console.WriteLine($"// per-frame ms, shadows {modes[m]}: p50 {t[t.Length / 2]:0.00} p95 {t[(int)(t.Length * 0.95)]:0.00} max {t[^1]:0.00}; CPU over all threads {cpu[m] / t.Length:0.00} ms a frame");
+            Console.WriteLine($"// per-frame ms, shadows {modes[m]}, instancing {instancing[m]}: p50 {t[t.Length / 2]:0.00} p95 {t[(int)(t.Length * 0.95)]:0.00} max {t[^1]:0.00}; CPU over all threads {cpu[m] / t.Length:0.00} ms a frame");
         }
     }
 

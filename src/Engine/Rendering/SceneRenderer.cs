@@ -30,6 +30,11 @@ public sealed class SceneRenderer : ISceneRenderer
     private readonly BlobShadows blobs = new();
     private LitShader? lit;
     private LitShader? cutout;
+    private LitShader? instancedLit;
+    private readonly InstancedDraws batches = new();
+    private Func<Mesh, GpuMesh>? gpuForMesh;
+    private Action<DrawItem>? drawSingle;
+    private Action? beforeBatch;
     private LitShader? depth;
     private ShadowMap? shadowMap;
     private int viewWidth, viewHeight;
@@ -48,9 +53,25 @@ public sealed class SceneRenderer : ISceneRenderer
     {
         lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: false));
         cutout = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: true));
+        instancedLit = new LitShader(ShaderSources.LitVertexInstanced, ShaderSources.LitFragmentInstanced);
+        gpuForMesh = GpuFor;
+        drawSingle = item =>
+        {
+            current = null;
+            DrawSurface(item);
+        };
+        beforeBatch = () =>
+        {
+            current = null;
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullFront);
+            boundCull = 1;
+            Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+            boundTexture = Rlgl.GetTextureIdDefault();
+        };
         depth = new LitShader(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         shadowMap = new ShadowMap(context.GetSystem<RenderWorld>().ShadowMapResolution);
-        if (!lit.IsValid || !cutout.IsValid)
+        if (!lit.IsValid || !cutout.IsValid || !instancedLit.IsValid)
         {
             Log.Error("The lit shader did not compile; the scene draws with Raylib's default shader.");
         }
@@ -81,7 +102,7 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
-        cameras.Sort(CameraOrder.Instance);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(cameras).Sort(CameraOrder.ByDepth);
 
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -175,10 +196,10 @@ public sealed class SceneRenderer : ISceneRenderer
         uint target = Rlgl.GetActiveFramebuffer();
         if (lighting.Shadow.X > 0.5f)
         {
-            var sw = System.Diagnostics.Stopwatch.StartNew();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             shadowMatrix = lighting.LightViewProjection;
             ShadowPass(lighting.LightViewProjection);
-            LastShadowPassMs = sw.Elapsed.TotalMilliseconds;
+            LastShadowPassMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             Rlgl.EnableFramebuffer(target);
             Rlgl.Viewport(0, 0, width, height);
         }
@@ -199,7 +220,11 @@ public sealed class SceneRenderer : ISceneRenderer
 
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
         cutout!.SetFrame(lighting);
+        cutout.SetViewProjection(viewProjection);
+        instancedLit!.SetFrame(lighting);
+        instancedLit.SetViewProjection(viewProjection);
         lit!.SetFrame(lighting);
+        lit.SetViewProjection(viewProjection);
         current = lit;
         boundTexture = uint.MaxValue;
         boundCull = -1;
@@ -208,9 +233,32 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.ActiveTextureSlot(0);
 
         solid.SortFrontToBack();
+        bool batching = world.Instancing;
+        if (batching)
+        {
+            // Props sharing a library mesh first, in one draw per mesh; then the rest near to far,
+            // floors and walls last, behind what is already drawn.
+            batches.Clear();
+            for (int i = 0; i < solid.Count; i++)
+            {
+                ref var item = ref solid.Items[i];
+                if (InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+                {
+                    batches.Add(item);
+                }
+            }
+
+            batches.Flush(instancedLit, gpuForMesh!, drawSingle!, beforeBatch!);
+            current = null;
+        }
+
         for (int i = 0; i < solid.Count; i++)
         {
-            DrawSurface(solid.Items[i]);
+            ref var item = ref solid.Items[i];
+            if (!batching || !InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+            {
+                DrawSurface(item);
+            }
         }
 
         Rlgl.DisableDepthMask();
@@ -390,6 +438,7 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.ColorMask(false, false, false, false);
         var shader = depth!;
         shader.Use();
+        shader.SetViewProjection(lightViewProjection);
         DrawCasters(shader, solid, lightViewProjection);
         DrawCasters(shader, blended, lightViewProjection);
         EndDraws();
@@ -476,6 +525,7 @@ public sealed class SceneRenderer : ISceneRenderer
     private sealed class CameraOrder : IComparer<Camera>
     {
         public static readonly CameraOrder Instance = new();
+        public static readonly Comparison<Camera> ByDepth = Instance.Compare;
 
         public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
     }
@@ -614,8 +664,10 @@ public sealed class SceneRenderer : ISceneRenderer
         shadowMap?.Dispose();
         lit?.Dispose();
         cutout?.Dispose();
+        instancedLit?.Dispose();
+        batches.Dispose();
         depth?.Dispose();
         shadowMap = null;
-        lit = cutout = depth = null;
+        lit = cutout = instancedLit = depth = null;
     }
 }

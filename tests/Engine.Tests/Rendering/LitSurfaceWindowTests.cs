@@ -58,4 +58,38 @@ public sealed class LitSurfaceWindowTests
         Assert.True(lc.R > 200 && lc.B < 90, $"left {lc}");
         Assert.True(rc.B > 200 && rc.R < 90, $"right {rc}");
     }
+
+    [WindowFact]
+    public void Props_sharing_a_library_mesh_keep_their_own_colour_place_scale_and_lighting()
+    {
+        Camera? camera = null;
+        var colours = new[] { new Color(1f, 0.3f, 0.3f), new Color(0.3f, 1f, 0.3f), new Color(0.3f, 0.3f, 1f), new Color(1f, 1f, 0.3f) };
+        var places = new[] { new Vector3(-0.9f, 0.5f, 0), new Vector3(-0.3f, 0.5f, 0), new Vector3(0.3f, 0.5f, 0), new Vector3(0.9f, 0.5f, 0) };
+        var shot = Screenshots.Take(Stage.Setup(cam =>
+        {
+            camera = cam;
+            for (int i = 0; i < 4; i++)
+            {
+                var box = Primitives.CreateObject(PrimitiveType.Box, "Box" + i, colours[i]);
+                box.Transform.Position = places[i];
+                box.Transform.LocalScale = new Vector3(0.4f, 0.6f + 0.2f * i, 0.4f);
+            }
+        }), "shared-mesh-props");
+
+        for (int i = 0; i < 4; i++)
+        {
+            var front = Stage.Pixel(camera!, places[i] + new Vector3(0, 0, -0.2f), shot);
+            var c = shot.Mean(front.X, front.Y, 2);
+            double[] got = { c.R, c.G, c.B };
+            double[] want = { colours[i].R, colours[i].G, colours[i].B };
+            int strongest = Array.IndexOf(want, want.Max());
+            int weakest = Array.IndexOf(want, want.Min());
+            Assert.True(got[strongest] > got[weakest] + 60, $"box {i} shows {c} in {shot.Path}");
+        }
+
+        // The tallest box reaches higher than the shortest: each copy has its own scale.
+        var tallTop = Stage.Pixel(camera!, places[3] + new Vector3(0, 0.5f * 1.2f - 0.05f, -0.2f), shot);
+        var t = shot.Mean(tallTop.X, tallTop.Y, 1);
+        Assert.True(t.R > 150 && t.G > 150 && t.B < 140, $"tall box top shows {t}");
+    }
 }

@@ -193,6 +193,21 @@ public class ReachArmTests
     }
 
     [Fact]
+    public void ShoulderSwingLimitKeepsTheUpperArmInItsCone()
+    {
+        using var host = Build(out var rig);
+        rig.Arm.maxShoulderSwing = 45f;
+        // Straight up is 90 degrees from the arm's rest direction (+X).
+        rig.Handle.Position = ShoulderAt + new Vector3(0, 0.5f, 0);
+        host.RunSeconds(1.5);
+
+        var upper = Vector3.Normalize(rig.Arm.forearm!.Position - ShoulderAt);
+        float swing = MathF.Acos(Vector3.Dot(upper, Vector3.UnitX)) * 180f / MathF.PI;
+        Assert.InRange(swing, 40f, 45.5f);
+        Assert.True(Vector3.Distance(rig.Hand.Position, rig.Arm.WristGoal) < 0.01f);
+    }
+
+    [Fact]
     public void ChestLeansTowardTargetsOutOfReach()
     {
         using var host = Build(out var rig);

@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Simulation.Painting;
+using Handful.Engine.Simulation.Reach;
 using Handful.Engine.Simulation.Rope;
 using Handful.Engine.Simulation.Slicing;
 using Handful.Engine.Tests.Rendering;
@@ -100,5 +101,47 @@ public sealed class SimulationWindowTests
             var (r, g, b) = shot.Mean(p.X, p.Y, 2);
             Assert.True(b > r + 40, $"half at {side} not drawn ({r:0}, {g:0}, {b:0}) in {shot.Path}");
         }
+    }
+
+    [WindowFact]
+    public void ArmReachesUpWithItsBonesJoined()
+    {
+        Camera? camera = null;
+        var shoulderAt = new Vector3(-0.4f, 1.2f, 0);
+        var targetAt = shoulderAt + new Vector3(0.3f, 0.35f, -0.1f);
+        var shot = Screenshots.Take(Stage.Setup(
+            cam =>
+            {
+                camera = cam;
+                var body = new GameObject("Body");
+                var shoulder = new GameObject("Shoulder");
+                shoulder.Transform.SetParent(body.Transform, false);
+                shoulder.Transform.Position = shoulderAt;
+                var upper = new GameObject("UpperArm");
+                upper.Transform.SetParent(shoulder.Transform, false);
+                var upperLook = Primitives.CreateObject(PrimitiveType.Box, "UpperLook", new Color(0.9f, 0.6f, 0.4f), upper.Transform);
+                upperLook.Transform.LocalPosition = new Vector3(0.15f, 0, 0);
+                upperLook.Transform.LocalScale = new Vector3(0.3f, 0.08f, 0.08f);
+                var fore = new GameObject("ForeArm");
+                fore.Transform.SetParent(upper.Transform, false);
+                fore.Transform.LocalPosition = new Vector3(0.3f, 0, 0);
+                var foreLook = Primitives.CreateObject(PrimitiveType.Box, "ForeLook", new Color(0.9f, 0.6f, 0.4f), fore.Transform);
+                foreLook.Transform.LocalPosition = new Vector3(0.14f, 0, 0);
+                foreLook.Transform.LocalScale = new Vector3(0.28f, 0.07f, 0.07f);
+                var hand = Primitives.CreateObject(PrimitiveType.Sphere, "RightHand", new Color(0.2f, 0.7f, 0.3f), fore.Transform);
+                hand.Transform.LocalPosition = new Vector3(0.28f, 0, 0);
+                hand.Transform.LocalScale = new Vector3(0.12f);
+                hand.AddComponent<SphereCollider>();
+                hand.AddComponent<Rigidbody>();
+                var handle = new GameObject("MoveIK");
+                handle.Transform.Position = targetAt;
+                var arm = body.AddComponent<ReachArm>();
+                (arm.shoulder, arm.upperArm, arm.forearm, arm.hand, arm.target) = (shoulder.Transform, upper.Transform, fore.Transform, hand.Transform, handle.Transform);
+            },
+            frames: 40), "simulation-arm-reach");
+
+        var hand = Stage.Pixel(camera!, targetAt, shot);
+        var (r, g, b) = shot.Mean(hand.X, hand.Y, 2);
+        Assert.True(g > r + 40 && g > b + 40, $"the hand should be at the target ({r:0}, {g:0}, {b:0}) in {shot.Path}");
     }
 }

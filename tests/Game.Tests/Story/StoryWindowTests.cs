@@ -5,6 +5,7 @@ using Handful.Engine.Services;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Core;
 using Handful.Game.Flow;
+using Handful.Game.Levels.Character.Story;
 using Handful.Game.Scenes.Story;
 using Handful.Game.Services;
 
@@ -61,7 +62,7 @@ public sealed class StoryWindowTests
     {
         var line = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 60, (2, Play)), "story1-line");
         var question = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 200, (2, Play)), "story1-question");
-        var play = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 260, (2, Play), (180, () => Find<Levels.Character.Story.AnswerPanel>().button1!.Click()), (200, () => World.Find("SweetReply")!.GetComponent<Engine.Motion.Director>()!.Time = 5.4)), "story1-play");
+        var play = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 260, (2, Play), (180, () => Find<AnswerPanel>().button1!.Click()), (200, () => World.Find("SweetReply")!.GetComponent<Engine.Motion.Director>()!.Time = 5.4)), "story1-play");
         Assert.True(line.Width > 0 && question.Width > 0 && play.Width > 0);
     }
 
@@ -69,7 +70,7 @@ public sealed class StoryWindowTests
     public void The_question_at_its_question_and_with_the_ring_to_take()
     {
         var question = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 160, (2, Play)), "story4-question");
-        var play = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 230, (2, Play), (150, () => Find<Levels.Character.Story.Story4AnswerPanel>().button1!.Click()), (152, () => Find<Levels.Character.Story.SignTest>().playableDirector!.Time = 23)), "story4-play");
+        var play = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 230, (2, Play), (150, () => Find<Story4AnswerPanel>().button1!.Click()), (152, () => Find<SignTest>().playableDirector!.Time = 23)), "story4-play");
         Assert.True(question.Width > 0 && play.Width > 0);
     }
 
@@ -77,7 +78,7 @@ public sealed class StoryWindowTests
     public void Yes_or_no_at_its_question_and_with_the_ring_held_out()
     {
         var question = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 2 + 6 * 60, (2, Play)), "story5-question");
-        var play = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 400, (2, Play), (340, () => Find<Levels.Character.Story.Story5AnswerPanel>().button2!.Click()), (342, () => Find<Levels.Character.Story.Story5SignalReciver>().playableDirector!.Time = 19.5)), "story5-play");
+        var play = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 400, (2, Play), (340, () => Find<Story5AnswerPanel>().button2!.Click()), (342, () => Find<Story5SignalReciver>().playableDirector!.Time = 19.5)), "story5-play");
         Assert.True(question.Width > 0 && play.Width > 0);
     }
 }

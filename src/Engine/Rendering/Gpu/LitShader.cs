@@ -14,6 +14,7 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Shader;
     private readonly int mvp, model, normal, texture0, texture1;
     private readonly int color, emission, smoothness, unlit, fill, uvTransform;
+    private readonly int viewProjectionLoc;
     private readonly int keyDir, keyColor, fillDir, fillColor, sky, ground, camPos, shadow, lightVP;
 
     public LitShader(string vertex, string fragment)
@@ -39,6 +40,16 @@ internal sealed unsafe class LitShader : IDisposable
         camPos = Loc("u_camPos");
         shadow = Loc("u_shadow");
         lightVP = Loc("u_lightVP");
+        viewProjectionLoc = Loc("u_viewProjection");
+    }
+
+    /// <summary>World to clip for this pass (row-vector convention); the program must be bound.</summary>
+    public void SetViewProjection(in Matrix4x4 viewProjection)
+    {
+        if (viewProjectionLoc >= 0)
+        {
+            Rlgl.SetUniformMatrix(viewProjectionLoc, Matrix4x4.Transpose(viewProjection));
+        }
     }
 
     public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
@@ -96,8 +107,13 @@ internal sealed unsafe class LitShader : IDisposable
             return;
         }
 
-        // GL reads column vectors: each row-vector matrix goes up transposed.
-        Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
+        // GL reads column vectors: each row-vector matrix goes up transposed. The view-projection
+        // is set once per pass (SetViewProjection); a program that still asks for mvp gets it.
+        if (mvp >= 0)
+        {
+            Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
+        }
+
         if (model >= 0)
         {
             Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(world));

@@ -14,7 +14,7 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 u_viewProjection;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 u_lightVP;
@@ -34,9 +34,55 @@ internal static class ShaderSources
             v_color = vertexColor;
             v_light = u_lightVP * w;
             v_localY = vertexPosition.y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = u_viewProjection * w;
         }
         """;
+
+    /// <summary>
+    /// The lit vertex program for instanced draws of one shared mesh: placement and surface values
+    /// come per instance from attributes 6..14, so many props cost one draw.
+    /// </summary>
+    public const string LitVertexInstanced = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 6) in vec4 i_model0;
+        layout(location = 7) in vec4 i_model1;
+        layout(location = 8) in vec4 i_model2;
+        layout(location = 9) in vec4 i_model3;
+        layout(location = 10) in vec3 i_normal0;
+        layout(location = 11) in vec3 i_normal1;
+        layout(location = 12) in vec3 i_normal2;
+        layout(location = 13) in vec4 i_color;
+        layout(location = 14) in vec4 i_emission;
+        uniform mat4 u_viewProjection;
+        uniform mat4 u_lightVP;
+        out vec3 v_world;
+        out vec3 v_normal;
+        out vec2 v_uv;
+        out vec4 v_color;
+        out vec4 v_light;
+        out float v_localY;
+        out vec4 v_instColor;
+        out vec4 v_instEmission;
+        void main()
+        {
+            vec4 w = mat4(i_model0, i_model1, i_model2, i_model3) * vec4(vertexPosition, 1.0);
+            v_world = w.xyz;
+            v_normal = mat3(i_normal0, i_normal1, i_normal2) * vertexNormal;
+            v_uv = vertexTexCoord;
+            v_color = vertexColor;
+            v_light = u_lightVP * w;
+            v_localY = vertexPosition.y;
+            v_instColor = i_color;
+            v_instEmission = i_emission;
+            gl_Position = u_viewProjection * w;
+        }
+        """;
+
+    public static string LitFragmentInstanced => LitFragmentSource.Replace("#version 330", "#version 330\n#define INSTANCED");
 
     /// <summary>The lit fragment program; with <paramref name="cutout"/> it can discard (fill levels, clear texels), which costs software GL its early depth test, so solid surfaces use the plain one.</summary>
     public static string LitFragment(bool cutout) => cutout ? LitFragmentSource.Replace("#version 330", "#version 330\n#define CUTOUT") : LitFragmentSource;
@@ -55,6 +101,17 @@ internal static class ShaderSources
         uniform vec3 u_emission;
         uniform float u_smoothness;
         uniform float u_unlit;
+        #ifdef INSTANCED
+        in vec4 v_instColor;
+        in vec4 v_instEmission;
+        #define SURFACE_COLOR v_instColor
+        #define SURFACE_EMISSION v_instEmission.rgb
+        #define SURFACE_SMOOTHNESS v_instEmission.a
+        #else
+        #define SURFACE_COLOR u_color
+        #define SURFACE_EMISSION u_emission
+        #define SURFACE_SMOOTHNESS u_smoothness
+        #endif
         uniform vec2 u_fill;
         uniform vec3 u_keyDir;
         uniform vec3 u_keyColor;
@@ -88,13 +145,13 @@ internal static class ShaderSources
         #ifdef CUTOUT
             if (u_fill.x > 0.5 && v_localY > u_fill.y) discard;
         #endif
-            vec4 base = u_color * v_color * texture(texture0, vec2(v_uv.x, 1.0 - v_uv.y));
+            vec4 base = SURFACE_COLOR * v_color * texture(texture0, vec2(v_uv.x, 1.0 - v_uv.y));
         #ifdef CUTOUT
             if (base.a < 0.003) discard;
         #endif
             if (u_unlit > 0.5)
             {
-                finalColor = vec4(base.rgb + u_emission, base.a);
+                finalColor = vec4(base.rgb + SURFACE_EMISSION, base.a);
                 return;
             }
 
@@ -118,15 +175,20 @@ internal static class ShaderSources
 
             vec3 v = normalize(u_camPos - v_world);
             vec3 h = normalize(l + v);
-            float gloss = mix(6.0, 160.0, u_smoothness * u_smoothness);
-            float spec = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * u_smoothness) * shade * step(0.0, ndl);
+            float gloss = mix(6.0, 160.0, SURFACE_SMOOTHNESS * SURFACE_SMOOTHNESS);
+            float highlight = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * SURFACE_SMOOTHNESS) * shade * step(0.0, ndl);
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * 0.10;
 
-            vec3 c = base.rgb * light + u_keyColor * spec + u_sky * rim + u_emission;
-            // A soft shoulder instead of a hard clip keeps bright pastels from burning out to white.
-            vec3 over = max(c - 0.8, 0.0);
-            c = c - over + over / (1.0 + over * 5.0);
+            vec3 c = base.rgb * light + u_keyColor * highlight + u_sky * rim + SURFACE_EMISSION;
+            // A soft shoulder on the brightest channel, scaling all three, keeps bright pastels
+            // from burning out to white and keeps their hue.
+            float peak = max(c.r, max(c.g, c.b));
+            if (peak > 0.8)
+            {
+                float over = peak - 0.8;
+                c *= (0.8 + over / (1.0 + over * 5.0)) / peak;
+            }
             finalColor = vec4(c, base.a);
         }
         """;
@@ -134,13 +196,13 @@ internal static class ShaderSources
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
+        uniform mat4 u_viewProjection;
         uniform mat4 matModel;
         out float v_localY;
         void main()
         {
             v_localY = vertexPosition.y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = u_viewProjection * (matModel * vec4(vertexPosition, 1.0));
         }
         """;
 

@@ -19,9 +19,11 @@ public sealed class ReachArm : Component
     [NotCopied] private float upperLength, lowerLength;
     [NotCopied] private Quaternion upperOffset, foreOffset, handOffset;
     [NotCopied] private Vector3 restWristLocal;
+    [NotCopied] private Vector3 restUpperLocal;
     [NotCopied] private Vector3 goal;
     [NotCopied] private bool hasGoal;
     [NotCopied] private Vector3 lastWrist;
+    [NotCopied] private Vector3 elbowGoal;
     [NotCopied] private bool hasWrist;
     [NotCopied] private Quaternion chestRest;
     [NotCopied] private Vector3 shoulderInChest;
@@ -55,6 +57,9 @@ public sealed class ReachArm : Component
     public float minBend;
 
     public float maxBend = 150f;
+
+    /// <summary>Most the upper arm may swing away from its rest direction, in degrees (180: free).</summary>
+    public float maxShoulderSwing = 180f;
 
     /// <summary>How fast the reach point follows the target (1/s); 0 follows at once.</summary>
     public float followSharpness = 50f;
@@ -129,6 +134,7 @@ public sealed class ReachArm : Component
         foreOffset = Quaternion.Inverse(foreFrame) * forearm.Rotation;
         handOffset = Quaternion.Inverse(foreFrame) * hand.Rotation;
         restWristLocal = Transform.InverseTransformPoint(w);
+        restUpperLocal = Vector3.Normalize(Transform.InverseTransformDirection(e - s));
         if (chest != null)
         {
             chestRest = chest.Rotation;
@@ -170,11 +176,12 @@ public sealed class ReachArm : Component
 
         Lean(goal, dt);
         var root = upperArm.Position;
-        var pose = TwoBoneIk.Solve(root, upperLength, lowerLength, goal, PoleAt(root, goal), minBend, maxBend);
+        var pose = LimitSwing(root, TwoBoneIk.Solve(root, upperLength, lowerLength, goal, PoleAt(root, goal), minBend, maxBend));
         lastWrist = hasWrist ? WristGoal : pose.Wrist;
         hasWrist = true;
         WristGoal = pose.Wrist;
-        var across = TwoBoneIk.BendAxis(Vector3.Normalize(pose.Wrist - root), PoleAt(root, pose.Wrist));
+        elbowGoal = pose.Elbow;
+        var across = Across(root, pose.Elbow, pose.Wrist);
         var foreFrame = TwoBoneIk.Frame(pose.Wrist - pose.Elbow, across);
         var handRotation = matchTargetRotation && target != null ? target.Rotation : foreFrame * handOffset;
 
@@ -204,8 +211,10 @@ public sealed class ReachArm : Component
     /// <summary>Points the upper arm and forearm so the wrist lands on <paramref name="wrist"/> (or as near as the arm allows).</summary>
     private void PoseBones(Vector3 root, Vector3 wrist)
     {
-        var pose = TwoBoneIk.Solve(root, upperLength, lowerLength, wrist, PoleAt(root, wrist), minBend, maxBend);
-        var across = TwoBoneIk.BendAxis(Vector3.Normalize(wrist - root), PoleAt(root, wrist));
+        // Bend toward where the steering solve put the elbow, so bones and limits agree.
+        var pole = hasWrist ? Across(root, elbowGoal, WristGoal) : PoleAt(root, wrist);
+        var pose = TwoBoneIk.Solve(root, upperLength, lowerLength, wrist, pole, minBend, maxBend);
+        var across = Across(root, pose.Elbow, pose.Wrist);
         upperArm!.Rotation = TwoBoneIk.Frame(pose.Elbow - root, across) * upperOffset;
         if (!forearm!.IsChildOf(upperArm))
         {
@@ -234,6 +243,39 @@ public sealed class ReachArm : Component
         var goalRotation = turn * chestRest;
         float t = followSharpness > 0 ? 1f - MathF.Exp(-followSharpness * 0.5f * dt) : 1f;
         chest.Rotation = Quaternion.Slerp(chest.Rotation, goalRotation, t);
+    }
+
+    /// <summary>The bend axis of a pose: toward its elbow, or toward the pole while the arm is straight.</summary>
+    private Vector3 Across(Vector3 root, Vector3 elbow, Vector3 wrist)
+    {
+        var reach = wrist - root;
+        var along = reach.LengthSquared() > 1e-12f ? Vector3.Normalize(reach) : Vector3.UnitX;
+        var side = (elbow - root) - along * Vector3.Dot(elbow - root, along);
+        return side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) : TwoBoneIk.BendAxis(along, PoleAt(root, wrist));
+    }
+
+    /// <summary>Turns the whole limb about the shoulder back inside the swing cone, if it left it.</summary>
+    private LimbPose LimitSwing(Vector3 root, LimbPose pose)
+    {
+        if (maxShoulderSwing >= 180f)
+        {
+            return pose;
+        }
+
+        var rest = Vector3.Normalize(Transform.TransformDirection(restUpperLocal));
+        var upper = Vector3.Normalize(pose.Elbow - root);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(rest, upper), -1f, 1f)) * (180f / MathF.PI);
+        if (angle <= maxShoulderSwing)
+        {
+            return pose;
+        }
+
+        var back = Quaternion.Slerp(Quaternion.Identity, FromTo(upper, rest), (angle - maxShoulderSwing) / angle);
+        return pose with
+        {
+            Elbow = root + Vector3.Transform(pose.Elbow - root, back),
+            Wrist = root + Vector3.Transform(pose.Wrist - root, back),
+        };
     }
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)

@@ -18,8 +18,10 @@ public static class HudBuilder
 
     public static Parts Build(Transform root, string tip)
     {
-        var hint = UiKit.Disc("HandMoveUI", root, new Vector2(0.5f, 0.5f), 150f, new Vector2(0f, -260f), new Color(1f, 1f, 1f, 0.55f));
+        var hint = UiKit.Disc("HandMoveUI", root, new Vector2(0.5f, 0.5f), 150f, new Vector2(0f, -260f), Color.White);
         hint.RaycastTarget = false;
+        // The drag handle tints the hint grey or white (opaque) every frame; the see-through look lives here.
+        hint.GameObject.AddComponent<CanvasGroup>().Alpha = 0.55f;
         hint.Enabled = false;
         hint.GameObject.AddComponent<Pulse>().amount = 0.18f;
 

@@ -3,12 +3,15 @@ using Handful.Engine.Core;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
+using Handful.Game.Core;
+using Handful.Game.Scenes.Levels;
 
 namespace Handful.Game.Scenes.Placeholder;
 
 /// <summary>
-/// Stands in for a scene that is not built yet: a lit toy block on a floor, and the words
-/// "Placeholder" with the build index, so the routing can be walked from end to end.
+/// Stands in for a scene that is not built yet: the shared stage and canvas set, a lit toy block,
+/// and the words "Placeholder" with the build index. A tap during play wins it, so the routing
+/// can be walked from end to end.
 /// </summary>
 public static class PlaceholderScene
 {
@@ -17,21 +20,13 @@ public static class PlaceholderScene
 
     public static void Build(SceneBuilder scene, int buildIndex)
     {
-        var cameraObject = scene.Object("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.BackgroundColor = Color.FromHex("#FBEFE3");
-        cameraObject.Transform.Position = new Vector3(0f, 2.2f, -6.5f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0.6f, 0f));
-
-        var sun = scene.Object("Key Light").AddComponent<Light>();
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.Intensity = 1.1f;
-
-        var floor = Primitives.CreateObject(PrimitiveType.Plane, "Floor", Color.FromHex("#F7DCC4"));
-        floor.Tag = "Floor";
-        floor.Transform.LocalScale = new Vector3(12f, 1f, 12f);
+        // The shared stage and canvas set, so a tap during play wins and the routing goes on.
+        LevelScene.Build(scene, new LevelSceneOptions
+        {
+            WithCharacter = false,
+            Story = GameParameter.PlotLevelNumer.Contains(buildIndex),
+            Tip = "TAP TO WIN",
+        });
 
         var block = Primitives.CreateObject(PrimitiveType.RoundedBox, "Placeholder", BlockColor);
         block.Transform.Position = new Vector3(0f, 0.75f, 0f);
@@ -39,6 +34,7 @@ public static class PlaceholderScene
         block.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1.1f);
         var level = block.AddComponent<PlaceholderLevel>();
         level.buildIndex = buildIndex;
+        block.AddComponent<PlaceholderWin>();
 
         var canvas = UIObjects.CreateCanvas("Placeholder Canvas");
         var caption = UIObjects.Create<Text>("Caption", canvas.Transform);

@@ -41,7 +41,7 @@ public sealed record StorySetOptions
 public sealed class StorySet
 {
     /// <summary>The camera the drag plane follows while the player plays.</summary>
-    public const string PlayCameraName = Levels.Kit.MoveIK.VirtualCameraName;
+    public const string PlayCameraName = Game.Levels.Kit.MoveIK.VirtualCameraName;
     public const string TalkShape = "blendShape.6";
 
     public required SceneBuilder Builder { get; init; }
