@@ -102,7 +102,7 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
-        cameras.Sort(CameraOrder.Instance);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(cameras).Sort(CameraOrder.ByDepth);
 
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -196,10 +196,10 @@ public sealed class SceneRenderer : ISceneRenderer
         uint target = Rlgl.GetActiveFramebuffer();
         if (lighting.Shadow.X > 0.5f)
         {
-            var sw = System.Diagnostics.Stopwatch.StartNew();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             shadowMatrix = lighting.LightViewProjection;
             ShadowPass(lighting.LightViewProjection);
-            LastShadowPassMs = sw.Elapsed.TotalMilliseconds;
+            LastShadowPassMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             Rlgl.EnableFramebuffer(target);
             Rlgl.Viewport(0, 0, width, height);
         }
@@ -220,9 +220,11 @@ public sealed class SceneRenderer : ISceneRenderer
 
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
         cutout!.SetFrame(lighting);
+        cutout.SetViewProjection(viewProjection);
         instancedLit!.SetFrame(lighting);
         instancedLit.SetViewProjection(viewProjection);
         lit!.SetFrame(lighting);
+        lit.SetViewProjection(viewProjection);
         current = lit;
         boundTexture = uint.MaxValue;
         boundCull = -1;
@@ -436,6 +438,7 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.ColorMask(false, false, false, false);
         var shader = depth!;
         shader.Use();
+        shader.SetViewProjection(lightViewProjection);
         DrawCasters(shader, solid, lightViewProjection);
         DrawCasters(shader, blended, lightViewProjection);
         EndDraws();
@@ -522,6 +525,7 @@ public sealed class SceneRenderer : ISceneRenderer
     private sealed class CameraOrder : IComparer<Camera>
     {
         public static readonly CameraOrder Instance = new();
+        public static readonly Comparison<Camera> ByDepth = Instance.Compare;
 
         public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
     }

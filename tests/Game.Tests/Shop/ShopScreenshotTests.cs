@@ -50,7 +50,7 @@ public class ShopScreenshotTests
     [WindowFact]
     public void The_character_wears_three_skins_with_a_ring_and_a_band()
     {
-        foreach (var (skin, ring, band) in new[] { (5, 1, 0), (11, 4, 4), (12, 6, 5) })
+        foreach (var (skin, ring, band) in new[] { (6, 1, 0), (11, 4, 4), (12, 6, 5), (21, 2, 1) })
         {
             var shot = Screenshots.Take(Setup(Script.Dressed, 30, skin, ring, band), "shop-dressed-skin" + skin);
             Assert.True(shot.Width > 0);
@@ -104,7 +104,7 @@ public class ShopScreenshotTests
 
     private static void BuildLevel(SceneBuilder b, Script script)
     {
-        var stage = StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(-0.15f, 1.05f, -2.6f), LookAt = new Vector3(-0.15f, 0.95f, 0f) });
+        var stage = StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(-0.1f, 1.05f, -3.1f), LookAt = new Vector3(-0.1f, 0.98f, 0f) });
         var hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
         Appearance.Dress(hero);
         if (script == Script.Dressed)

@@ -14,7 +14,7 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 u_viewProjection;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 u_lightVP;
@@ -34,7 +34,7 @@ internal static class ShaderSources
             v_color = vertexColor;
             v_light = u_lightVP * w;
             v_localY = vertexPosition.y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = u_viewProjection * w;
         }
         """;
 
@@ -176,11 +176,11 @@ internal static class ShaderSources
             vec3 v = normalize(u_camPos - v_world);
             vec3 h = normalize(l + v);
             float gloss = mix(6.0, 160.0, SURFACE_SMOOTHNESS * SURFACE_SMOOTHNESS);
-            float spec = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * SURFACE_SMOOTHNESS) * shade * step(0.0, ndl);
+            float highlight = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * SURFACE_SMOOTHNESS) * shade * step(0.0, ndl);
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * 0.10;
 
-            vec3 c = base.rgb * light + u_keyColor * spec + u_sky * rim + SURFACE_EMISSION;
+            vec3 c = base.rgb * light + u_keyColor * highlight + u_sky * rim + SURFACE_EMISSION;
             // A soft shoulder on the brightest channel, scaling all three, keeps bright pastels
             // from burning out to white and keeps their hue.
             float peak = max(c.r, max(c.g, c.b));
@@ -196,13 +196,13 @@ internal static class ShaderSources
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
+        uniform mat4 u_viewProjection;
         uniform mat4 matModel;
         out float v_localY;
         void main()
         {
             v_localY = vertexPosition.y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = u_viewProjection * (matModel * vec4(vertexPosition, 1.0));
         }
         """;
 

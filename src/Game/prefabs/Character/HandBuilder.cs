@@ -28,9 +28,10 @@ internal static class HandBuilder
 
     private static readonly Vector3[] FingerOpen = { new(8f, 0f, 0f), new(6f, 0f, 0f), new(4f, 0f, 0f) };
     private static readonly Vector3[] FingerGrip = { new(78f, 0f, 0f), new(88f, 0f, 0f), new(62f, 0f, 0f) };
-    private static readonly Vector3[] ThumbOpen = { new(4f, 0f, 0f), new(4f, 0f, 0f), new(2f, 0f, 0f) };
-    // The thumb folds in and across the front of the fingers (toward +X on a right hand).
-    private static readonly Vector3[] ThumbGrip = { new(350f, 0f, 322f), new(22f, 0f, 0f), new(20f, 0f, 0f) };
+    private static readonly Vector3[] ThumbOpen = { new(10f, 0f, 44f), new(4f, 0f, 0f), new(2f, 0f, 0f) };
+    // The thumb swings in across the front of the fingers. Open and grip angles stay on the same
+    // side of zero, because the joints ease as plain numbers between their readings.
+    private static readonly Vector3[] ThumbGrip = { new(2f, 0f, 6f), new(22f, 0f, 0f), new(20f, 0f, 0f) };
 
     /// <summary>Fills <paramref name="hand"/> (at the wrist) with the palm and fingers; returns the fingers, thumb first.</summary>
     public static Finger[] Build(GameObject hand, bool right, string prefix, Color skin)
@@ -43,8 +44,8 @@ internal static class HandBuilder
         var thumbMount = new GameObject(prefix + "Thumb0");
         thumbMount.Transform.SetParent(hand.Transform, false);
         thumbMount.Transform.LocalPosition = new Vector3(-0.036f * mirror, 0.026f, 0.01f) * Size;
-        thumbMount.Transform.LocalRotation = EulerMath.FromEuler(36f, 0f, 34f * mirror);
-        fingers[0] = Chain(thumbMount.Transform, prefix + "Thumb", 0.0125f * Size, 0.028f * Size, 0.024f * Size, 0.02f * Size, material, ThumbOpen, right ? ThumbGrip : Mirror(ThumbGrip));
+        thumbMount.Transform.LocalRotation = EulerMath.FromEuler(26f, 0f, EulerMath.Wrap360(-10f * mirror));
+        fingers[0] = Chain(thumbMount.Transform, prefix + "Thumb", 0.0125f * Size, 0.028f * Size, 0.024f * Size, 0.02f * Size, material, right ? ThumbOpen : Mirror(ThumbOpen), right ? ThumbGrip : Mirror(ThumbGrip));
 
         for (int i = 0; i < Fingers.Length; i++)
         {

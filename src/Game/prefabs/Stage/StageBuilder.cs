@@ -40,10 +40,16 @@ public static class StageBuilder
         view.BackgroundColor = o.Sky;
         var mainCamera = cameraObject.AddComponent<MainCamera>();
 
-        // A warm sky and ground bounce: the default grey-lilac turns pastel floors to putty.
         var world = scene.Context.GetSystem<RenderWorld>();
-        world.AmbientSky = o.AmbientSky;
-        world.AmbientGround = o.AmbientGround;
+        if (o.AmbientSky is { } sky)
+        {
+            world.AmbientSky = sky;
+        }
+
+        if (o.AmbientGround is { } bounce)
+        {
+            world.AmbientGround = bounce;
+        }
 
         var key = scene.Object("Key Light").AddComponent<Light>();
         key.Transform.EulerAngles = new Vector3(48f, 28f, 0f);

@@ -47,9 +47,8 @@ public sealed class LevelScene
         var hero = o.WithCharacter ? CharacterBuilder.Build(scene, o.Hero) : null;
         if (hero != null)
         {
-            // The player's chosen skin, ring and band.
-            hero.SkinSlot.AddComponent<SkinController>();
-            hero.OrnamentSlot.AddComponent<OrnamentController>();
+            // The player's chosen skin (with its outfit), ring and band.
+            Appearance.Dress(hero);
         }
 
         return new LevelScene { Builder = scene, Stage = stage, Canvas = canvas, Hero = hero };
