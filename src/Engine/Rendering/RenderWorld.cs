@@ -22,7 +22,7 @@ public sealed class RenderWorld : EngineSystem
     public Color AmbientGround { get; set; } = new(0.42f, 0.35f, 0.31f);
 
     /// <summary>How much the shadowed side of the key light darkens (0 none, 1 black).</summary>
-    public float ShadowStrength { get; set; } = 0.45f;
+    public float ShadowStrength { get; set; } = 0.6f;
 
     /// <summary>Draw solid props that share a library mesh as one instanced draw per mesh (on by default).</summary>
     public bool Instancing { get; set; } = Environment.GetEnvironmentVariable("HANDFUL_INSTANCING") != "0";

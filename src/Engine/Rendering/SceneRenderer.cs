@@ -220,9 +220,11 @@ public sealed class SceneRenderer : ISceneRenderer
 
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
         cutout!.SetFrame(lighting);
+        cutout.SetViewProjection(viewProjection);
         instancedLit!.SetFrame(lighting);
         instancedLit.SetViewProjection(viewProjection);
         lit!.SetFrame(lighting);
+        lit.SetViewProjection(viewProjection);
         current = lit;
         boundTexture = uint.MaxValue;
         boundCull = -1;
@@ -436,6 +438,7 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.ColorMask(false, false, false, false);
         var shader = depth!;
         shader.Use();
+        shader.SetViewProjection(lightViewProjection);
         DrawCasters(shader, solid, lightViewProjection);
         DrawCasters(shader, blended, lightViewProjection);
         EndDraws();

@@ -95,7 +95,7 @@ public sealed class CharacterWindowTests
             StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(0f, 1.66f, -2.9f), LookAt = new Vector3(0f, 1.62f, 0f) });
             for (int i = 0; i < names.Length; i++)
             {
-                var c = CharacterBuilder.Build(b, CharacterOptions.Hero() with { Name = names[i], Player = false, Position = new Vector3((i - 0.5f) * 0.62f, 0f, 0f) });
+                var c = CharacterBuilder.Build(b, CharacterOptions.Hero() with { Name = names[i], Player = false, Blink = false, Position = new Vector3((i - 0.5f) * 0.62f, 0f, 0f) });
                 c.Body.GameObject.AddComponent<ShowFace>().face = names[i];
             }
         }, frames: 40), "kit-faces-" + left + "-" + right);

@@ -14,7 +14,7 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 u_viewProjection;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 u_lightVP;
@@ -34,7 +34,7 @@ internal static class ShaderSources
             v_color = vertexColor;
             v_light = u_lightVP * w;
             v_localY = vertexPosition.y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = u_viewProjection * w;
         }
         """;
 
@@ -196,13 +196,13 @@ internal static class ShaderSources
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
+        uniform mat4 u_viewProjection;
         uniform mat4 matModel;
         out float v_localY;
         void main()
         {
             v_localY = vertexPosition.y;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = u_viewProjection * (matModel * vec4(vertexPosition, 1.0));
         }
         """;
 

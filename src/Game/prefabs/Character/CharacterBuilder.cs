@@ -34,6 +34,8 @@ public static class CharacterBuilder
         var hairMesh = HairMeshes.Build(skeleton, o);
         var hair = hairMesh == null ? null : Skinned(root, BodyMeshes.HairName, hairMesh.Value, skeleton, new Material(Color.White, "Hair") { Smoothness = 0.45f });
 
+        // Added before the face controller, so each frame it lifts its blink off before the face eases.
+        var blink = o.Blink ? body.GameObject.AddComponent<IdleBlink>() : null;
         var face = body.GameObject.AddComponent<FaceController>();
         var talk = body.GameObject.AddComponent<PeopleFace>();
 
@@ -73,6 +75,7 @@ public static class CharacterBuilder
             Hair = hair,
             Face = face,
             Talk = talk,
+            Blink = blink,
             Hips = skeleton.Hips,
             Chest = skeleton.Chest,
             Head = skeleton.Head,

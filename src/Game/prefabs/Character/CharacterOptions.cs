@@ -64,6 +64,9 @@ public sealed record CharacterOptions
     /// <summary>Sleeves down to the wrists (otherwise short sleeves).</summary>
     public bool LongSleeves { get; init; }
 
+    /// <summary>Blink now and then (off for a character whose eyes a level animates itself).</summary>
+    public bool Blink { get; init; } = true;
+
     public static CharacterOptions Hero() => new() { Name = "Hero" };
 
     public static CharacterOptions Date() => new()
