@@ -20,6 +20,7 @@ public static class MakeAWishScene
     public const string Ask = "Ready for the cake?";
     public const double QuestionAt = 4.6;
     public const double HandFree = 7.6;
+    public const float TableHeight = 0.66f;
     public const string MatchHeadName = CakeCandle.MatchHeadName;
     public const string MatchBoxName = StrikeSphere.BoxName;
 
@@ -50,10 +51,10 @@ public static class MakeAWishScene
         Party(scene, o);
 
         var hand = hero.RightHand.Transform.Position;
-        var table = SetPieces.Table(scene, o + new Vector3(-0.1f, 0f, -0.72f), new Vector2(2.0f, 0.62f), 0.7f, Color.FromHex("#BDE8FF"));
+        var table = SetPieces.Table(scene, new Vector3(o.X - 0.1f, 0f, hand.Z - 0.3f), new Vector2(2.0f, 0.5f), TableHeight, Color.FromHex("#BDE8FF"));
 
         // The matchbox under his hand, to rub the match along.
-        var box = SetPieces.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, 0.735f, -0.6f), new Vector3(0.2f, 0.05f, 0.12f), Color.FromHex("#E94B3C"), 0.01f);
+        var box = SetPieces.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, TableHeight + 0.025f, hand.Z - 0.03f), new Vector3(0.2f, 0.05f, 0.12f), Color.FromHex("#E94B3C"), 0.01f);
         SetPieces.Shape(PrimitiveType.Box, "Strip", box.Transform, new Vector3(0f, 0.026f, 0f), new Vector3(0.18f, 0.002f, 0.05f), Color.FromHex("#5A3A2A"));
         var solid = box.AddComponent<BoxCollider>();
         solid.Size = new Vector3(0.2f, 0.05f, 0.12f);
@@ -72,7 +73,7 @@ public static class MakeAWishScene
 
         // The cake waits off to the side until the match burns.
         var cake = scene.Object("Cake");
-        cake.Transform.Position = new Vector3(o.X + 1.8f, 0.7f, -0.62f);
+        cake.Transform.Position = new Vector3(o.X + 1.8f, TableHeight, hand.Z - 0.05f);
         SetPieces.Shape(PrimitiveType.Cylinder, "Sponge", cake.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.34f, 0.08f, 0.34f), Color.FromHex("#FFE3C2"));
         SetPieces.Shape(PrimitiveType.Cylinder, "Icing", cake.Transform, new Vector3(0f, 0.17f, 0f), new Vector3(0.35f, 0.015f, 0.35f), Color.FromHex("#FF8FB6"));
         for (int i = 0; i < 8; i++)

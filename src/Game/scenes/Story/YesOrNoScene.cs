@@ -52,7 +52,7 @@ public static class YesOrNoScene
             HeroPosition = new Vector3(0.25f, 0f, 0f),
             HeroYaw = 20f,
             Date = CharacterOptions.Hero() with { Name = "Groom", Player = false, Top = Color.FromHex("#3A4A7A"), Bottom = Color.FromHex("#2B2F45") },
-            DatePosition = new Vector3(-0.75f, 0f, -0.05f),
+            DatePosition = new Vector3(-0.75f, 0f, 0.25f),
             DateYaw = -90f,
             Duration = Length,
         });
