@@ -7,6 +7,9 @@ namespace Handful.Game.Autoplay.Story;
 /// <summary>Story 3: answer, rub the match along the box until it catches, then touch the flame to the candle.</summary>
 public static class MakeAWishPlay
 {
+    /// <summary>One stroke of the rub: its length along the box and its time (fast enough to strike).</summary>
+    public const float RubReach = 0.16f, RubSeconds = 0.05f;
+
     public static readonly PlayThrough Win = With(1);
 
     public static PlayThrough With(int answer) => new ScriptedPlay(view => Play(view, answer));
@@ -32,17 +35,27 @@ public static class MakeAWishPlay
         }
 
         // Press the hand onto the box's top, then rub fast from side to side.
-        var top = box.Transform.Position + new Vector3(0f, 0.06f, 0f);
+        var top = box.Transform.Position + new Vector3(0f, 0.05f, 0f);
         foreach (var f in view.Steer(() => top, 700f, maxSeconds: 4f))
         {
             yield return f;
         }
 
-        var swing = view.ScreenOf(box.Transform.Position + new Vector3(0.08f, 0f, 0f)) - view.ScreenOf(box.Transform.Position);
-        for (int stroke = 0; stroke < 60 && box.colCurrentCount < box.colMaxCount; stroke++)
+        var press = view.ScreenOf(top + new Vector3(0f, -0.06f, 0f)) - view.ScreenOf(top);
+        foreach (var f in view.Move(press, 0.1f))
         {
-            var down = view.ScreenOf(top + new Vector3(0f, -0.04f, 0f)) - view.ScreenOf(view.Hand!.Position);
-            foreach (var f in view.Move((stroke % 2 == 0 ? swing : -swing) + down * 0.3f, 0.08f))
+            yield return f;
+        }
+
+        var swing = view.ScreenOf(box.Transform.Position + new Vector3(RubReach, 0f, 0f)) - view.ScreenOf(box.Transform.Position);
+        foreach (var f in view.Move(swing * 0.5f, RubSeconds * 0.5f))
+        {
+            yield return f;
+        }
+
+        for (int stroke = 0; stroke < 80 && box.colCurrentCount < box.colMaxCount; stroke++)
+        {
+            foreach (var f in view.Move(stroke % 2 == 0 ? -swing : swing, RubSeconds))
             {
                 yield return f;
             }
