@@ -604,6 +604,7 @@ public sealed class SceneRenderer : ISceneRenderer
         TextureReleaseQueue.Drain(releasedTextures);
         foreach (var tex in releasedTextures)
         {
+
             if (tex.GpuHandle is GpuTexture gpu)
             {
                 gpu.Free();
@@ -613,6 +614,26 @@ public sealed class SceneRenderer : ISceneRenderer
         }
 
         releasedTextures.Clear();
+
+        // Render targets of released camera textures (shop icons thrown away).
+        if (cameraTargets.Count > 0)
+        {
+            foreach (var (tex, target) in cameraTargets)
+            {
+                if (tex.IsReleased)
+                {
+                    Raylib.UnloadRenderTexture(target);
+                    releasedTextures.Add(tex);
+                }
+            }
+
+            foreach (var tex in releasedTextures)
+            {
+                cameraTargets.Remove(tex);
+            }
+
+            releasedTextures.Clear();
+        }
     }
 
     /// <summary>Screenshots asked for during the frame: the bound view still holds the last finished frame, UI included.</summary>
