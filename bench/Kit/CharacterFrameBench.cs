@@ -9,7 +9,7 @@ using Handful.Game.Prefabs;
 namespace Handful.Bench.Kit;
 
 /// <summary>
-/// A level frame with the stage and the player's character while the hand is dragged about:
+/// A level frame in play (stage, canvas set, the player) while the hand is dragged about:
 /// the arm reaches, the skinned body and face rebuild, a face eases in and the fingers close.
 /// The frame should stay well inside a millisecond and allocate nothing.
 /// </summary>
@@ -31,11 +31,16 @@ public class CharacterFrameBench
                 GameLayers.Name(ctx.Layers);
                 ctx.Scenes.BuildList = new BuildList().Add(0, "stage", b =>
                 {
-                    StageBuilder.Build(b);
+                    var stage = StageBuilder.Build(b);
+                    stage.Wire(CanvasSet.Build(b));
                     hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
                 });
             },
         });
+        host.RunFrames(5);
+
+        // In play, so the grab cursor's ray and the handle's per-frame checks run too.
+        Handful.Game.Flow.UIController.INSTANCE!.InitGameUI();
         host.RunFrames(5);
     }
 

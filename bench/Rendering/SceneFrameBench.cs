@@ -63,6 +63,15 @@ public class SceneFrameBench
         if (Shadows == ShadowMode.Map)
         {
             PrintInterleavedFrameTimes();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                Raylib.BeginTextureMode(target);
+                renderer.Render(ctx, 540, 960);
+                Raylib.EndTextureMode();
+            }
+
+            Console.WriteLine($"// scene renderer alone allocates {(GC.GetAllocatedBytesForCurrentThread() - before) / 100.0:0} bytes a frame");
         }
 
         RenderWorld.Of(ctx).ShadowMode = Shadows;

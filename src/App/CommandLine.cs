@@ -6,7 +6,7 @@ namespace Handful.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: handful [--data-dir DIR] [--scene N] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--dev] [--stats] [--ads timed|instant|none]";
+        "usage: handful [--data-dir DIR] [--scene N] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--dev] [--stats] [--ads timed|instant|none] [--autoplay] [--until-level N]";
 
     public string? DataDir { get; private set; }
     public int Scene { get; private set; }
@@ -17,6 +17,8 @@ public sealed class CommandLine
     public bool Dev { get; private set; }
     public bool Stats { get; private set; }
     public string? Ads { get; private set; }
+    public bool Autoplay { get; private set; }
+    public int? UntilLevel { get; private set; }
 
     /// <summary>Parses the arguments; on failure returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
@@ -101,6 +103,18 @@ public sealed class CommandLine
                 case "--stats":
                     cl.Stats = true;
                     break;
+                case "--autoplay":
+                    cl.Autoplay = true;
+                    break;
+                case "--until-level":
+                    if (!TryInt(Value(), 1, int.MaxValue, out var untilLevel))
+                    {
+                        error = "--until-level needs a level number from 1";
+                        return null;
+                    }
+
+                    cl.UntilLevel = untilLevel;
+                    break;
                 default:
                     error = $"unknown option '{arg}'";
                     return null;
@@ -110,6 +124,12 @@ public sealed class CommandLine
         if (cl.Headless && cl.Screenshot != null)
         {
             error = "--screenshot needs the window (drop --headless)";
+            return null;
+        }
+
+        if (cl.UntilLevel != null && !cl.Autoplay)
+        {
+            error = "--until-level needs --autoplay";
             return null;
         }
 

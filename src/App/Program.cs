@@ -1,6 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Game;
+using Handful.Game.Autoplay;
 
 namespace Handful.App;
 
@@ -29,6 +30,22 @@ public static class Program
         }
     }
 
+    /// <summary>The same game, with the autoplayer taking the pointer from the moment the game is installed.</summary>
+    private static HostSetup SelfPlaying(HostSetup setup, int? untilLevel, Action<Autoplayer> attached) => new()
+    {
+        Options = setup.Options,
+        StartScene = setup.StartScene,
+        MaxFrames = setup.MaxFrames,
+        Install = ctx =>
+        {
+            setup.Install(ctx);
+            var player = Autoplayer.Attach(ctx);
+            player.UntilLevel = untilLevel;
+            player.QuitWhenDone = true;
+            attached(player);
+        },
+    };
+
     private static int Run(CommandLine cl)
     {
         var options = new EngineOptions
@@ -50,11 +67,17 @@ public static class Program
         // Every run starts in scene 0 so the persistent managers exist; the progress manager
         // then opens the "scene" setting instead of the saved level.
         var setup = GameSetup.Create(options, 0, cl.Frames);
+        Autoplayer? player = null;
+        if (cl.Autoplay)
+        {
+            setup = SelfPlaying(setup, cl.UntilLevel, p => player = p);
+        }
+
         FrameStats stats;
         if (cl.Headless)
         {
             using var host = new HeadlessHost(setup);
-            while (cl.Frames == 0 || host.Frame < cl.Frames)
+            while ((cl.Frames == 0 || host.Frame < cl.Frames) && !host.Context.QuitRequested)
             {
                 host.RunFrame();
             }
@@ -73,6 +96,7 @@ public static class Program
             Console.Out.WriteLine(stats.Summary());
         }
 
-        return 0;
+        // A run told to reach a level and stopped before it (frames ran out, window closed) says so.
+        return cl.UntilLevel != null ? player?.ExitCode ?? 3 : 0;
     }
 }

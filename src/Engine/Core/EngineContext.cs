@@ -57,6 +57,12 @@ public sealed class EngineContext : IDisposable
     /// <summary>True in the window host, false in the headless host.</summary>
     public bool HasWindow { get; internal set; }
 
+    /// <summary>Set by <see cref="Quit"/>: the window host closes after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to stop running frames (a self-playing run that reached its goal).</summary>
+    public void Quit() => QuitRequested = true;
+
     internal IReadOnlyList<EngineSystem> Systems => systems;
 
     public void MakeCurrent() => current = this;

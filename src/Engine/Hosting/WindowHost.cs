@@ -73,7 +73,7 @@ public sealed class WindowHost : IDisposable
         var sw = new Stopwatch();
         var sinceLastFrame = Stopwatch.StartNew();
         long frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !Context.QuitRequested)
         {
             sw.Restart();
             double dt = Math.Min(sinceLastFrame.Elapsed.TotalSeconds, 0.1);

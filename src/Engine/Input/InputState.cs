@@ -25,6 +25,13 @@ public enum CursorShape
     Pointer,
 }
 
+/// <summary>Plays the pointer itself, in place of the host's mouse or injected presses (a self-playing run).</summary>
+public interface IPointerDriver
+{
+    /// <summary>Called at the start of each frame with what the host fed; leaves the state the frame should see.</summary>
+    void Drive(ref bool held, ref Vector2 position);
+}
+
 /// <summary>
 /// The primary pointer and the few keys the desktop build answers. Hosts feed the raw state
 /// before each frame; the edges (went down, went up) are worked out here.
@@ -53,10 +60,20 @@ public sealed class InputState
         PointerPosition = position;
     }
 
+    /// <summary>While set, it decides the pointer each frame and what the host fed is only its input.</summary>
+    public IPointerDriver? Driver { get; set; }
+
     public void QueueKey(Key key) => keysQueued[(int)key] = true;
 
     internal void BeginFrame()
     {
+        if (Driver != null)
+        {
+            var at = PointerPosition;
+            Driver.Drive(ref rawHeld, ref at);
+            PointerPosition = at;
+        }
+
         PointerHeld = rawHeld;
         PointerDown = rawHeld && !prevHeld;
         PointerUp = !rawHeld && prevHeld;

@@ -16,13 +16,13 @@ public sealed class RenderWorld : EngineSystem
     internal readonly List<string> PendingScreenshots = new();
 
     /// <summary>Light from the sky side of the hemisphere ambient (soft, warm pastel by default).</summary>
-    public Color AmbientSky { get; set; } = new(0.53f, 0.51f, 0.55f);
+    public Color AmbientSky { get; set; } = new(0.47f, 0.45f, 0.45f);
 
     /// <summary>Light from the ground side of the hemisphere ambient.</summary>
-    public Color AmbientGround { get; set; } = new(0.44f, 0.38f, 0.34f);
+    public Color AmbientGround { get; set; } = new(0.42f, 0.35f, 0.31f);
 
     /// <summary>How much the shadowed side of the key light darkens (0 none, 1 black).</summary>
-    public float ShadowStrength { get; set; } = 0.45f;
+    public float ShadowStrength { get; set; } = 0.6f;
 
     /// <summary>Draw solid props that share a library mesh as one instanced draw per mesh (on by default).</summary>
     public bool Instancing { get; set; } = Environment.GetEnvironmentVariable("HANDFUL_INSTANCING") != "0";

@@ -11,7 +11,9 @@ namespace Handful.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Component
 {
-    private Material[] materials = { DefaultMaterial.Instance };
+    // Each renderer starts with a material of its own, so a write through SharedMaterial on a
+    // renderer nobody gave a material never reaches other renderers (or other games in tests).
+    private Material[] materials = { DefaultMaterial.Create() };
     private bool[] ownCopies = { false };
 
     /// <summary>Whether the surface casts a shadow from the key light.</summary>
@@ -109,7 +111,7 @@ public abstract class Renderer : Component
 
     private void Assign(int slot, Material? value, bool owned)
     {
-        materials[slot] = value ?? DefaultMaterial.Instance;
+        materials[slot] = value ?? DefaultMaterial.Create();
         ownCopies[slot] = owned && value != null;
     }
 
@@ -117,14 +119,14 @@ public abstract class Renderer : Component
     {
         if (value == null || value.Length == 0)
         {
-            value = new[] { DefaultMaterial.Instance };
+            value = new[] { DefaultMaterial.Create() };
         }
 
         materials = new Material[value.Length];
         ownCopies = new bool[value.Length];
         for (int i = 0; i < value.Length; i++)
         {
-            materials[i] = value[i] ?? DefaultMaterial.Instance;
+            materials[i] = value[i] ?? DefaultMaterial.Create();
             ownCopies[i] = owned && value[i] != null;
         }
     }
@@ -149,5 +151,5 @@ public abstract class Renderer : Component
 /// <summary>The soft off-white a renderer draws with before it is given a material.</summary>
 internal static class DefaultMaterial
 {
-    public static readonly Material Instance = new(new Color(0.92f, 0.90f, 0.88f), "Default");
+    public static Material Create() => new(new Color(0.92f, 0.90f, 0.88f), "Default");
 }

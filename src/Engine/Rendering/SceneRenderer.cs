@@ -31,6 +31,8 @@ public sealed class SceneRenderer : ISceneRenderer
     private LitShader? lit;
     private LitShader? cutout;
     private LitShader? instancedLit;
+    private ProgramSet? plainPrograms;
+    private ProgramSet? mappedPrograms;
     private readonly InstancedDraws batches = new();
     private Func<Mesh, GpuMesh>? gpuForMesh;
     private Action<DrawItem>? drawSingle;
@@ -51,9 +53,9 @@ public sealed class SceneRenderer : ISceneRenderer
 
     public void Initialize(EngineContext context)
     {
-        lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: false));
-        cutout = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: true));
-        instancedLit = new LitShader(ShaderSources.LitVertexInstanced, ShaderSources.LitFragmentInstanced);
+        plainPrograms = ProgramSet.Compile(shadowMap: false);
+        mappedPrograms = ProgramSet.Compile(shadowMap: true);
+        (lit, cutout, instancedLit) = (plainPrograms.Lit, plainPrograms.Cutout, plainPrograms.Instanced);
         gpuForMesh = GpuFor;
         drawSingle = item =>
         {
@@ -71,7 +73,7 @@ public sealed class SceneRenderer : ISceneRenderer
         };
         depth = new LitShader(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         shadowMap = new ShadowMap(context.GetSystem<RenderWorld>().ShadowMapResolution);
-        if (!lit.IsValid || !cutout.IsValid || !instancedLit.IsValid)
+        if (!plainPrograms.IsValid || !mappedPrograms.IsValid)
         {
             Log.Error("The lit shader did not compile; the scene draws with Raylib's default shader.");
         }
@@ -102,7 +104,7 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameras.Clear();
         cameras.AddRange(world.Cameras);
-        cameras.Sort(CameraOrder.Instance);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(cameras).Sort(CameraOrder.ByDepth);
 
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -196,10 +198,10 @@ public sealed class SceneRenderer : ISceneRenderer
         uint target = Rlgl.GetActiveFramebuffer();
         if (lighting.Shadow.X > 0.5f)
         {
-            var sw = System.Diagnostics.Stopwatch.StartNew();
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             shadowMatrix = lighting.LightViewProjection;
             ShadowPass(lighting.LightViewProjection);
-            LastShadowPassMs = sw.Elapsed.TotalMilliseconds;
+            LastShadowPassMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             Rlgl.EnableFramebuffer(target);
             Rlgl.Viewport(0, 0, width, height);
         }
@@ -219,10 +221,14 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.EnableColorBlend();
 
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
+        var programs = lighting.Shadow.X > 0.5f ? mappedPrograms! : plainPrograms!;
+        (lit, cutout, instancedLit) = (programs.Lit, programs.Cutout, programs.Instanced);
         cutout!.SetFrame(lighting);
+        cutout.SetViewProjection(viewProjection);
         instancedLit!.SetFrame(lighting);
         instancedLit.SetViewProjection(viewProjection);
         lit!.SetFrame(lighting);
+        lit.SetViewProjection(viewProjection);
         current = lit;
         boundTexture = uint.MaxValue;
         boundCull = -1;
@@ -436,6 +442,7 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.ColorMask(false, false, false, false);
         var shader = depth!;
         shader.Use();
+        shader.SetViewProjection(lightViewProjection);
         DrawCasters(shader, solid, lightViewProjection);
         DrawCasters(shader, blended, lightViewProjection);
         EndDraws();
@@ -522,6 +529,7 @@ public sealed class SceneRenderer : ISceneRenderer
     private sealed class CameraOrder : IComparer<Camera>
     {
         public static readonly CameraOrder Instance = new();
+        public static readonly Comparison<Camera> ByDepth = Instance.Compare;
 
         public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth);
     }
@@ -600,6 +608,7 @@ public sealed class SceneRenderer : ISceneRenderer
         TextureReleaseQueue.Drain(releasedTextures);
         foreach (var tex in releasedTextures)
         {
+
             if (tex.GpuHandle is GpuTexture gpu)
             {
                 gpu.Free();
@@ -609,6 +618,26 @@ public sealed class SceneRenderer : ISceneRenderer
         }
 
         releasedTextures.Clear();
+
+        // Render targets of released camera textures (shop icons thrown away).
+        if (cameraTargets.Count > 0)
+        {
+            foreach (var (tex, target) in cameraTargets)
+            {
+                if (tex.IsReleased)
+                {
+                    Raylib.UnloadRenderTexture(target);
+                    releasedTextures.Add(tex);
+                }
+            }
+
+            foreach (var tex in releasedTextures)
+            {
+                cameraTargets.Remove(tex);
+            }
+
+            releasedTextures.Clear();
+        }
     }
 
     /// <summary>Screenshots asked for during the frame: the bound view still holds the last finished frame, UI included.</summary>
@@ -658,9 +687,9 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameraTargets.Clear();
         shadowMap?.Dispose();
-        lit?.Dispose();
-        cutout?.Dispose();
-        instancedLit?.Dispose();
+        plainPrograms?.Dispose();
+        mappedPrograms?.Dispose();
+        plainPrograms = mappedPrograms = null;
         batches.Dispose();
         depth?.Dispose();
         shadowMap = null;

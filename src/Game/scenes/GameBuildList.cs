@@ -1,6 +1,8 @@
 using Handful.Engine.Scenes;
+using Handful.Game.Scenes.Levels;
 using Handful.Game.Scenes.Placeholder;
 using Handful.Game.Scenes.Startup;
+using Handful.Game.Scenes.Story;
 
 namespace Handful.Game.Scenes;
 
@@ -17,7 +19,7 @@ public static class GameBuildList
         for (int i = 1; i < SceneTitles.SceneCount; i++)
         {
             int index = i;
-            list.Add(index, SceneTitles.TitleOf(index), b => PlaceholderScene.Build(b, index));
+            list.Add(index, SceneTitles.TitleOf(index), LevelScenes.For(index) ?? StoryScenes.Builder(index) ?? (b => PlaceholderScene.Build(b, index)));
         }
 
         return list;

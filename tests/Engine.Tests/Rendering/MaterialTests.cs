@@ -37,6 +37,24 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void Renderers_given_no_material_do_not_share_one()
+    {
+        MeshRenderer? a = null, b = null;
+        ParticleSystem? p = null, q = null;
+        using var host = Headless.Run(() =>
+        {
+            a = new GameObject("A").AddComponent<MeshRenderer>();
+            b = new GameObject("B").AddComponent<MeshRenderer>();
+            p = new GameObject("P").AddComponent<ParticleSystem>();
+            q = new GameObject("Q").AddComponent<ParticleSystem>();
+        });
+        a!.SharedMaterial.Color = Color.Red;
+        p!.SharedMaterial.Color = Color.Red;
+        Assert.NotEqual(Color.Red, b!.SharedMaterial.Color);
+        Assert.NotEqual(Color.Red, q!.SharedMaterial.Color);
+    }
+
+    [Fact]
     public void Materials_array_hands_out_own_copies_by_slot()
     {
         var body = new Material(Color.White, "Body");

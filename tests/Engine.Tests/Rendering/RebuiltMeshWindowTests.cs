@@ -79,4 +79,44 @@ public sealed class RebuiltMeshWindowTests
         var c = shot.Mean(x, y, 2);
         Assert.True(c.B > c.R + 40, $"dense sphere shows {c}");
     }
+
+    /// <summary>Swaps its filter's mesh on the third frame and looks at the old one's GPU copy afterwards.</summary>
+    private sealed class MeshSwapper : Component
+    {
+        public Mesh? Old;
+        public bool HadGpuCopy;
+        public bool GpuCopyAfterSwap = true;
+        private int frame;
+
+        protected internal override void OnUpdate()
+        {
+            frame++;
+            var filter = GetComponent<MeshFilter>()!;
+            if (frame == 3)
+            {
+                Old = filter.Mesh;
+                HadGpuCopy = Old!.GpuHandle != null;
+                filter.Mesh = Primitives.Sphere();
+            }
+            else if (frame == 5)
+            {
+                GpuCopyAfterSwap = Old!.GpuHandle != null;
+            }
+        }
+    }
+
+    [WindowFact]
+    public void Replacing_a_drawn_mesh_frees_the_old_ones_GPU_copy()
+    {
+        MeshSwapper? swapper = null;
+        Screenshots.Take(Stage.Setup(_ =>
+        {
+            var go = Primitives.CreateObject(Primitives.Box(), "Swapped", Color.White);
+            swapper = go.AddComponent<MeshSwapper>();
+        }, frames: 6), "mesh-swap");
+
+        Assert.True(swapper!.HadGpuCopy);
+        Assert.True(swapper.Old!.IsReleased);
+        Assert.False(swapper.GpuCopyAfterSwap);
+    }
 }

@@ -16,6 +16,10 @@ public class CommandLineTests
     [InlineData("--data-dir")]
     [InlineData("--ads", "always")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--autoplay", "--until-level")]
+    [InlineData("--autoplay", "--until-level", "0")]
+    [InlineData("--autoplay", "--until-level", "five")]
+    [InlineData("--until-level", "5")]
     public void Bad_arguments_are_usage_errors(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -39,6 +43,17 @@ public class CommandLineTests
         Assert.True(cl.Dev);
         Assert.True(cl.Stats);
         Assert.Equal("instant", cl.Ads);
+    }
+
+    [Fact]
+    public void Autoplay_reads_its_goal_level()
+    {
+        var cl = CommandLine.Parse(new[] { "--headless", "--autoplay", "--until-level", "5" }, out var error);
+
+        Assert.Null(error);
+        Assert.True(cl!.Autoplay);
+        Assert.Equal(5, cl.UntilLevel);
+        Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _)!.UntilLevel);
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public sealed class CharacterWindowTests
             StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(0f, 1.66f, -2.9f), LookAt = new Vector3(0f, 1.62f, 0f) });
             for (int i = 0; i < names.Length; i++)
             {
-                var c = CharacterBuilder.Build(b, CharacterOptions.Hero() with { Name = names[i], Player = false, Position = new Vector3((i - 0.5f) * 0.62f, 0f, 0f) });
+                var c = CharacterBuilder.Build(b, CharacterOptions.Hero() with { Name = names[i], Player = false, Blink = false, Position = new Vector3((i - 0.5f) * 0.62f, 0f, 0f) });
                 c.Body.GameObject.AddComponent<ShowFace>().face = names[i];
             }
         }, frames: 40), "kit-faces-" + left + "-" + right);
@@ -123,6 +123,28 @@ public sealed class CharacterWindowTests
             pull.handle = hero.Handle!.Transform;
             pull.to = new Vector3(-0.6f, 1.25f, -0.45f);
         }), "kit-play-mid-drag");
+
+        Assert.True(shot.Width > 0);
+    }
+
+    private sealed class Grip : Component
+    {
+        public HandController? hand;
+
+        protected override void OnStart() => hand!.ChangePoseGrip();
+    }
+
+    [WindowFact]
+    public void The_hands_close_into_fists()
+    {
+        var shot = Screenshots.Take(Setup(b =>
+        {
+            StageBuilder.Build(b, new StageOptions { CameraPosition = new Vector3(-0.3f, 1.0f, -1.1f), LookAt = new Vector3(-0.3f, 0.9f, -0.2f) });
+            var hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
+            var grip = b.Object("Grip").AddComponent<Grip>();
+            grip.hand = hero.RightHandController;
+            b.Object("Grip Left").AddComponent<Grip>().hand = hero.LeftHandController;
+        }), "kit-fists");
 
         Assert.True(shot.Width > 0);
     }

@@ -132,11 +132,13 @@ public class HandPoseTests
         Assert.NotSame(rig.Finger.openRotations, rig.Finger.targetRotations);
     }
 
-    [Fact]
-    public void The_built_hand_closes_into_a_fist_and_opens_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_built_hands_close_into_fists_and_open_again(bool right)
     {
         using var level = KitLevel.Enter();
-        var hand = level.Hero.RightHandController;
+        var hand = right ? level.Hero.RightHandController : level.Hero.LeftHandController;
         Assert.Equal(5, hand.fingers.Length);
         hand.ChangePoseGrip();
         level.Frames(60);

@@ -20,13 +20,14 @@ internal sealed class KitLevel : IDisposable
 
     public Camera View => Camera.Main!;
 
-    public static KitLevel Enter(Action<Engine.Scenes.SceneBuilder, Character>? extra = null, bool managers = true)
+    /// <param name="blink">Off by default: a blink landing on the frame a test reads the face would make it flaky.</param>
+    public static KitLevel Enter(Action<Engine.Scenes.SceneBuilder, Character>? extra = null, bool managers = true, bool blink = false)
     {
         var flow = FlowHarness.Start(managers: managers, devMode: !managers);
         var level = new KitLevel(flow);
         flow.LevelContent = (b, canvas) =>
         {
-            level.Hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
+            level.Hero = CharacterBuilder.Build(b, CharacterOptions.Hero() with { Blink = blink });
             extra?.Invoke(b, level.Hero);
         };
         flow.Enter();

@@ -12,7 +12,7 @@ internal sealed class BlobShadows
 {
     private const float MaxFootprint = 2.5f;
     private const float MaxGap = 2f;
-    private static readonly Color Tint = new(0.32f, 0.22f, 0.24f);
+    private static readonly Color Tint = new(0.40f, 0.26f, 0.24f);
 
     private readonly Mesh mesh = new("Blob shadows");
     private Vector3[] vertices = new Vector3[64];
@@ -41,13 +41,16 @@ internal sealed class BlobShadows
                 continue;
             }
 
+            // Small parts (fingers, buttons) only darken what they nearly touch; a smudge far
+            // below a hand reads as dirt, not as a shadow.
+            float reach = Math.Clamp(MathF.Max(size.X, size.Z) * 2.5f, 0.3f, MaxGap);
             float gap = MathF.Max(0f, c.Min.Y - top);
-            if (gap > MaxGap)
+            if (gap > reach)
             {
                 continue;
             }
 
-            float near = 1f - gap / MaxGap;
+            float near = 1f - gap / reach;
             var centre = new Vector3((c.Min.X + c.Max.X) * 0.5f, top + 0.004f, (c.Min.Z + c.Max.Z) * 0.5f) + lean * gap;
             var half = new Vector2(size.X, size.Z) * (0.62f + 0.25f * gap);
             Add(blobs++, centre, half, Tint.WithAlpha(0.5f * near * near));

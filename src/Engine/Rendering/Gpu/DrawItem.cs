@@ -66,7 +66,13 @@ internal sealed class DrawList
         Items[Count++] = item;
     }
 
-    public void SortBackToFront() => Array.Sort(Items, 0, Count, BackToFront.Instance);
+    // Sorting a span with a cached delegate allocates nothing; Array.Sort with a comparer wraps it in a new delegate per call.
+    private static readonly Comparison<DrawItem> BackToFrontOrder = BackToFront.Instance.Compare;
+    private static readonly Comparison<DrawItem> FrontToBackOrder = FrontToBack.Instance.Compare;
 
-    public void SortFrontToBack() => Array.Sort(Items, 0, Count, FrontToBack.Instance);
+    public void SortBackToFront() => Items.AsSpan(0, Count).Sort(BackToFrontOrder);
+
+    public void SortFrontToBack() => Items.AsSpan(0, Count).Sort(FrontToBackOrder);
+
+    public void Sort(Comparison<DrawItem> order) => Items.AsSpan(0, Count).Sort(order);
 }

@@ -16,6 +16,7 @@ internal sealed unsafe class InstancedDraws : IDisposable
     private const int Stride = Floats * sizeof(float);
     private const int GlFloat = 0x1406;
 
+    private static readonly Comparison<DrawItem> SameMeshOrder = SameMesh.Instance.Compare;
     private readonly DrawList pending = new();
     private float[] data = new float[Floats * 64];
     private uint buffer;
@@ -42,7 +43,7 @@ internal sealed unsafe class InstancedDraws : IDisposable
             return;
         }
 
-        Array.Sort(pending.Items, 0, n, SameMesh.Instance);
+        pending.Sort(SameMeshOrder);
         EnsureCapacity(n * Floats);
         for (int i = 0; i < n; i++)
         {

@@ -43,7 +43,7 @@ internal sealed unsafe class LitShader : IDisposable
         viewProjectionLoc = Loc("u_viewProjection");
     }
 
-    /// <summary>World to clip for the instanced program (row-vector convention); the program must be bound.</summary>
+    /// <summary>World to clip for this pass (row-vector convention); the program must be bound.</summary>
     public void SetViewProjection(in Matrix4x4 viewProjection)
     {
         if (viewProjectionLoc >= 0)
@@ -107,8 +107,13 @@ internal sealed unsafe class LitShader : IDisposable
             return;
         }
 
-        // GL reads column vectors: each row-vector matrix goes up transposed.
-        Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
+        // GL reads column vectors: each row-vector matrix goes up transposed. The view-projection
+        // is set once per pass (SetViewProjection); a program that still asks for mvp gets it.
+        if (mvp >= 0)
+        {
+            Rlgl.SetUniformMatrix(mvp, Matrix4x4.Transpose(world * viewProjection));
+        }
+
         if (model >= 0)
         {
             Rlgl.SetUniformMatrix(model, Matrix4x4.Transpose(world));

@@ -10,7 +10,7 @@ public static class ParticleLook
     /// <summary>A white disc whose alpha falls off softly towards the rim.</summary>
     public static Texture SoftDot => Dot.Value;
 
-    internal static readonly Material DefaultMaterial = new(Color.White, "Particle") { Unlit = true, MainTexture = SoftDot };
+    internal static Material CreateMaterial() => new(Color.White, "Particle") { Unlit = true, MainTexture = SoftDot };
 
     private static Texture MakeDot(int size)
     {

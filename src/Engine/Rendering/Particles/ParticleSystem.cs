@@ -29,7 +29,7 @@ public sealed class ParticleSystem : Renderer
 
     public ParticleSystem()
     {
-        SharedMaterial = ParticleLook.DefaultMaterial;
+        SharedMaterial = ParticleLook.CreateMaterial();
         CastShadows = false;
     }
 

@@ -11,7 +11,7 @@ namespace Handful.Game.Modes.Cat;
 /// <summary>The shop's cat list: the series button on top and one tile per cat level in a three-column grid.</summary>
 public static class CatListBuilder
 {
-    public static readonly Vector2 TileCell = new(250f, 250f);
+    public static readonly Vector2 TileCell = new(200f, 200f);
 
     public sealed record Parts(ScrollRect List, CatLevelBigButton BigButton, CatLevelItemButton[] Items);
 
@@ -19,7 +19,11 @@ public static class CatListBuilder
     {
         var list = ShopPanelBuilder.ScrollList(area, "_srCatLevel", TileCell, 3);
         list.RectTransform.OffsetMax = new Vector2(0f, -230f);
-        list.Content!.GameObject.AddComponent<CatSkin>();
+        // The grid hangs from the left; the cat inset centres it for the screen's shape.
+        var grid = list.Content!.GameObject.GetComponent<GridLayoutGroup>()!;
+        grid.ChildAlignment = TextAnchor.UpperLeft;
+        grid.Spacing = new Vector2(30f, 30f);
+        list.Content.GameObject.AddComponent<CatSkin>();
 
         var big = UiKit.Button("CatLevelBigButton", list.Transform, new Vector2(0.5f, 1f), new Vector2(760f, 180f), new Vector2(0f, 200f), Palette.Sunny, Palette.SunnyDark, string.Empty, 0f);
         var play = UiKit.Rect("StartObject", big.Transform, new Vector2(0.5f), new Vector2(760f, 180f));
@@ -40,7 +44,7 @@ public static class CatListBuilder
             button.TargetGraphic = face;
             face.GameObject.AddComponent<PressSquash>();
             CatFace(face.Transform);
-            UiKit.Label("Number", face.Transform, new Vector2(0.5f, 0f), new Vector2(200f, 70f), new Vector2(0f, 14f), (i + 1).ToString(CultureInfo.InvariantCulture), 60f, Color.White, 5f);
+            UiKit.Label("Number", face.Transform, new Vector2(0.5f, 0f), new Vector2(160f, 56f), new Vector2(0f, 6f), (i + 1).ToString(CultureInfo.InvariantCulture), 48f, Color.White, 5f);
 
             var item = face.GameObject.AddComponent<CatLevelItemButton>();
             item.catLevelNumber = i;
@@ -57,17 +61,17 @@ public static class CatListBuilder
     private static void CatFace(Transform tile)
     {
         var colour = Color.FromHex("#F6A04D");
-        UiKit.Box("EarL", tile, new Vector2(0.5f), new Vector2(44f, 60f), new Vector2(-42f, 62f), colour, 14f, 0f).RaycastTarget = false;
-        UiKit.Box("EarR", tile, new Vector2(0.5f), new Vector2(44f, 60f), new Vector2(42f, 62f), colour, 14f, 0f).RaycastTarget = false;
-        UiKit.Disc("Head", tile, new Vector2(0.5f), 140f, new Vector2(0f, 20f), colour).RaycastTarget = false;
-        UiKit.Disc("EyeL", tile, new Vector2(0.5f), 20f, new Vector2(-28f, 32f), Palette.Ink).RaycastTarget = false;
-        UiKit.Disc("EyeR", tile, new Vector2(0.5f), 20f, new Vector2(28f, 32f), Palette.Ink).RaycastTarget = false;
-        UiKit.Disc("Nose", tile, new Vector2(0.5f), 16f, new Vector2(0f, 10f), Palette.Coral).RaycastTarget = false;
+        UiKit.Box("EarL", tile, new Vector2(0.5f), new Vector2(44f, 60f), new Vector2(-36f, 50f), colour, 14f, 0f).RaycastTarget = false;
+        UiKit.Box("EarR", tile, new Vector2(0.5f), new Vector2(44f, 60f), new Vector2(36f, 50f), colour, 14f, 0f).RaycastTarget = false;
+        UiKit.Disc("Head", tile, new Vector2(0.5f), 116f, new Vector2(0f, 16f), colour).RaycastTarget = false;
+        UiKit.Disc("EyeL", tile, new Vector2(0.5f), 20f, new Vector2(-24f, 26f), Palette.Ink).RaycastTarget = false;
+        UiKit.Disc("EyeR", tile, new Vector2(0.5f), 20f, new Vector2(24f, 26f), Palette.Ink).RaycastTarget = false;
+        UiKit.Disc("Nose", tile, new Vector2(0.5f), 16f, new Vector2(0f, 6f), Palette.Coral).RaycastTarget = false;
     }
 
     private static GameObject Badge(Transform tile, string name, Color colour, string mark, float size)
     {
-        var disc = UiKit.Box(name, tile, new Vector2(1f, 1f), new Vector2(100f, 60f), new Vector2(-10f, -10f), colour, 30f, 4f);
+        var disc = UiKit.Box(name, tile, new Vector2(1f, 1f), new Vector2(90f, 50f), new Vector2(-6f, -6f), colour, 30f, 4f);
         disc.RaycastTarget = false;
         UiKit.Caption(disc.Transform, mark, size, Color.White, 3f);
         disc.GameObject.SetActive(false);

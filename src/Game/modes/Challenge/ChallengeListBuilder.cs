@@ -45,9 +45,9 @@ public static class ChallengeListBuilder
             var ad = UiKit.Disc("AdIcon", face.Transform, new Vector2(1f, 0.5f), 110f, new Vector2(-40f, 0f), Palette.Coral, 4f);
             ad.RaycastTarget = false;
             HudBuilder.VideoBadge(ad.Transform, Vector2.Zero);
-            var select = UiKit.Box("SelectImg", face.Transform, new Vector2(0.5f), SetCell + new Vector2(16f), Vector2.Zero, new Color(0f, 0f, 0f, 0f), 50f, 0f);
+            var select = UiKit.Disc("SelectImg", face.Transform, new Vector2(0f, 1f), 64f, new Vector2(16f, -16f), Palette.Ink, 4f);
             select.BorderWidth = 10f;
-            select.BorderColor = Palette.Ink;
+            select.BorderColor = Color.White;
             select.RaycastTarget = false;
             select.Enabled = false;
 

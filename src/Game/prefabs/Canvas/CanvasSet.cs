@@ -4,6 +4,7 @@ using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
 using Handful.Game.Services;
+using Handful.Game.Services.Diagnostics;
 using Handful.Game.Shop;
 
 namespace Handful.Game.Prefabs;
@@ -68,6 +69,7 @@ public sealed class CanvasSet
         var coins = HudBuilder.BuildCoinCounter(root);
         complete.Flight.to = coins.Icon;
         var confetti = ConfettiBurst.Build(root, 70);
+        DevOverlay.AddIfDev(scene.Context, root);
 
         var ui = canvasObject.AddComponent<UIController>();
         ui.currentState = options.StoryScene ? UIController.UIState.PlotStartState : UIController.UIState.startState;

@@ -22,6 +22,9 @@ public sealed class Character
 
     public required PeopleFace Talk { get; init; }
 
+    /// <summary>The idle blinking, when the options asked for it.</summary>
+    public IdleBlink? Blink { get; init; }
+
     public required Transform Hips { get; init; }
     public required Transform Chest { get; init; }
     public required Transform Head { get; init; }

@@ -37,7 +37,7 @@ public sealed record CharacterOptions
 
     public Vector3 Position { get; init; }
 
-    /// <summary>Turn about Y in degrees; 0 faces the camera (looks along -Z).</summary>
+    /// <summary>Turn about Y in degrees; 0 faces the camera (looks along -Z), positive turns toward the viewer's left (-X).</summary>
     public float Yaw { get; init; }
 
     /// <summary>Uniform size; 1 is about 1.9 units tall.</summary>
@@ -63,6 +63,9 @@ public sealed record CharacterOptions
 
     /// <summary>Sleeves down to the wrists (otherwise short sleeves).</summary>
     public bool LongSleeves { get; init; }
+
+    /// <summary>Blink now and then (off for a character whose eyes a level animates itself).</summary>
+    public bool Blink { get; init; } = true;
 
     public static CharacterOptions Hero() => new() { Name = "Hero" };
 

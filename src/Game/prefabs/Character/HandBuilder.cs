@@ -28,8 +28,10 @@ internal static class HandBuilder
 
     private static readonly Vector3[] FingerOpen = { new(8f, 0f, 0f), new(6f, 0f, 0f), new(4f, 0f, 0f) };
     private static readonly Vector3[] FingerGrip = { new(78f, 0f, 0f), new(88f, 0f, 0f), new(62f, 0f, 0f) };
-    private static readonly Vector3[] ThumbOpen = { new(4f, 0f, 0f), new(4f, 0f, 0f), new(2f, 0f, 0f) };
-    private static readonly Vector3[] ThumbGrip = { new(42f, 0f, 0f), new(40f, 0f, 0f), new(35f, 0f, 0f) };
+    private static readonly Vector3[] ThumbOpen = { new(10f, 0f, 44f), new(4f, 0f, 0f), new(2f, 0f, 0f) };
+    // The thumb swings in across the front of the fingers. Open and grip angles stay on the same
+    // side of zero, because the joints ease as plain numbers between their readings.
+    private static readonly Vector3[] ThumbGrip = { new(2f, 0f, 6f), new(22f, 0f, 0f), new(20f, 0f, 0f) };
 
     /// <summary>Fills <paramref name="hand"/> (at the wrist) with the palm and fingers; returns the fingers, thumb first.</summary>
     public static Finger[] Build(GameObject hand, bool right, string prefix, Color skin)
@@ -42,8 +44,8 @@ internal static class HandBuilder
         var thumbMount = new GameObject(prefix + "Thumb0");
         thumbMount.Transform.SetParent(hand.Transform, false);
         thumbMount.Transform.LocalPosition = new Vector3(-0.036f * mirror, 0.026f, 0.01f) * Size;
-        thumbMount.Transform.LocalRotation = EulerMath.FromEuler(36f, 0f, 34f * mirror);
-        fingers[0] = Chain(thumbMount.Transform, prefix + "Thumb", 0.0125f * Size, 0.028f * Size, 0.024f * Size, 0.02f * Size, material, ThumbOpen, ThumbGrip);
+        thumbMount.Transform.LocalRotation = EulerMath.FromEuler(26f, 0f, EulerMath.Wrap360(-10f * mirror));
+        fingers[0] = Chain(thumbMount.Transform, prefix + "Thumb", 0.0125f * Size, 0.028f * Size, 0.024f * Size, 0.02f * Size, material, right ? ThumbOpen : Mirror(ThumbOpen), right ? ThumbGrip : Mirror(ThumbGrip));
 
         for (int i = 0; i < Fingers.Length; i++)
         {
@@ -58,6 +60,10 @@ internal static class HandBuilder
 
         return fingers;
     }
+
+    /// <summary>The same pose for the other hand: turns about Y and Z go the other way.</summary>
+    private static Vector3[] Mirror(Vector3[] pose) =>
+        Array.ConvertAll(pose, e => new Vector3(e.X, EulerMath.Wrap360(-e.Y), EulerMath.Wrap360(-e.Z)));
 
     private static Finger Chain(Transform mount, string name, float radius, float l1, float l2, float l3, Material material, Vector3[] open, Vector3[] grip)
     {

@@ -10,7 +10,14 @@ namespace Handful.Game.Prefabs;
 /// <summary>
 /// The stage every level stands on: a warm floor sweeping up into a soft backdrop, a key light
 /// that casts the shadows and a cool fill, the main camera with the level-end controller, and
-/// the win's confetti.
+/// the win's confetti. A level scene starts like this:
+/// <code>
+/// var stage = StageBuilder.Build(b);
+/// var canvas = CanvasSet.Build(b, new CanvasSetOptions { Tip = "..." });
+/// stage.Wire(canvas);
+/// var hero = CharacterBuilder.Build(b, CharacterOptions.Hero());
+/// var date = CharacterBuilder.Build(b, CharacterOptions.Date() with { Position = new Vector3(0.8f, 0f, 0.6f), Yaw = 30f });
+/// </code>
 /// </summary>
 public static class StageBuilder
 {
@@ -33,10 +40,16 @@ public static class StageBuilder
         view.BackgroundColor = o.Sky;
         var mainCamera = cameraObject.AddComponent<MainCamera>();
 
-        // A warm sky and ground bounce: the default grey-lilac turns pastel floors to putty.
         var world = scene.Context.GetSystem<RenderWorld>();
-        world.AmbientSky = o.AmbientSky;
-        world.AmbientGround = o.AmbientGround;
+        if (o.AmbientSky is { } sky)
+        {
+            world.AmbientSky = sky;
+        }
+
+        if (o.AmbientGround is { } bounce)
+        {
+            world.AmbientGround = bounce;
+        }
 
         var key = scene.Object("Key Light").AddComponent<Light>();
         key.Transform.EulerAngles = new Vector3(48f, 28f, 0f);

@@ -13,12 +13,14 @@ public sealed record StageOptions
     public float FieldOfView { get; init; } = 40f;
 
     public Color Sky { get; init; } = Color.FromHex("#FBE3D2");
-    public Color WallTop { get; init; } = Color.FromHex("#E3A98F");
-    public Color WallBottom { get; init; } = Color.FromHex("#ECBEA3");
-    public Color Floor { get; init; } = Color.FromHex("#E8B999");
+    public Color WallTop { get; init; } = Color.FromHex("#FFD9C2");
+    public Color WallBottom { get; init; } = Color.FromHex("#FCEBDD");
+    public Color Floor { get; init; } = Color.FromHex("#F5D0B5");
 
-    public Color AmbientSky { get; init; } = new(0.62f, 0.55f, 0.5f);
-    public Color AmbientGround { get; init; } = new(0.5f, 0.41f, 0.36f);
+    /// <summary>Sky and ground bounce for a level's mood; left unset, the renderer's own warm defaults.</summary>
+    public Color? AmbientSky { get; init; }
+
+    public Color? AmbientGround { get; init; }
 
     /// <summary>Distance of the backdrop behind the origin.</summary>
     public float BackdropDistance { get; init; } = 3f;

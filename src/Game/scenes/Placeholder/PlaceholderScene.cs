@@ -3,12 +3,16 @@ using Handful.Engine.Core;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
+using Handful.Game.Core;
+using Handful.Game.Prefabs;
+using Handful.Game.Scenes.Levels;
 
 namespace Handful.Game.Scenes.Placeholder;
 
 /// <summary>
-/// Stands in for a scene that is not built yet: a lit toy block on a floor, and the words
-/// "Placeholder" with the build index, so the routing can be walked from end to end.
+/// Stands in for a scene that is not built yet: the shared stage and canvas set, a lit toy block,
+/// and the words "Placeholder" with the build index. A tap during play wins it, so the routing
+/// can be walked from end to end.
 /// </summary>
 public static class PlaceholderScene
 {
@@ -17,36 +21,36 @@ public static class PlaceholderScene
 
     public static void Build(SceneBuilder scene, int buildIndex)
     {
-        var cameraObject = scene.Object("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
-        camera.BackgroundColor = Color.FromHex("#FBEFE3");
-        cameraObject.Transform.Position = new Vector3(0f, 2.2f, -6.5f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0.6f, 0f));
-
-        var sun = scene.Object("Key Light").AddComponent<Light>();
-        sun.Transform.EulerAngles = new Vector3(50f, 30f, 0f);
-        sun.Intensity = 1.1f;
-
-        var floor = Primitives.CreateObject(PrimitiveType.Plane, "Floor", Color.FromHex("#F7DCC4"));
-        floor.Tag = "Floor";
-        floor.Transform.LocalScale = new Vector3(12f, 1f, 12f);
+        // The shared stage and canvas set, so a tap during play wins and the routing goes on.
+        // A pale room, so the coral block reads at a glance as "not built yet".
+        var pale = Color.FromHex("#FBEFE3");
+        LevelScene.Build(scene, new LevelSceneOptions
+        {
+            WithCharacter = false,
+            Stage = new StageOptions { Sky = pale, WallTop = pale, WallBottom = pale, Floor = Color.FromHex("#F7DCC4") },
+            Story = GameParameter.PlotLevelNumer.Contains(buildIndex),
+            Tip = "TAP TO WIN",
+        });
 
         var block = Primitives.CreateObject(PrimitiveType.RoundedBox, "Placeholder", BlockColor);
-        block.Transform.Position = new Vector3(0f, 0.75f, 0f);
+        // On a stand, so the block fills the middle of the view the stage camera frames.
+        var stand = Primitives.CreateObject(PrimitiveType.Cylinder, "Stand", Color.FromHex("#EBC9AE"));
+        stand.Transform.Position = new Vector3(0f, 0.35f, 0f);
+        stand.Transform.LocalScale = new Vector3(0.5f, 0.35f, 0.5f);
+        block.Transform.Position = new Vector3(0f, 1.1f, 0f);
         block.Transform.EulerAngles = new Vector3(0f, 35f, 0f);
-        block.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1.1f);
+        block.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
         var level = block.AddComponent<PlaceholderLevel>();
         level.buildIndex = buildIndex;
+        block.AddComponent<PlaceholderWin>();
 
         var canvas = UIObjects.CreateCanvas("Placeholder Canvas");
         var caption = UIObjects.Create<Text>("Caption", canvas.Transform);
         caption.Value = "Placeholder\n" + buildIndex;
-        caption.FontSize = 120f;
+        caption.FontSize = 96f;
         caption.Color = Color.White;
         caption.Outline = true;
         caption.OutlineWidth = 8f;
-        caption.RectTransform.Place(new Vector2(0.5f, 0.8f), new Vector2(1000f, 380f));
+        caption.RectTransform.Place(new Vector2(0.5f, 0.7f), new Vector2(1000f, 300f));
     }
 }

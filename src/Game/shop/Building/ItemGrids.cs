@@ -28,8 +28,12 @@ public static class ItemGrids
             button.selectImg = cell.Select;
             button.PriceObject = cell.Price;
             button.priceText = cell.PriceText;
-            button.preLockImg = StageIcon(cell.Root.Transform, "PreLock", "?", Palette.Lilac);
-            button.adLockImg = VideoIcon(cell.Root.Transform);
+            if (button.isPreLock)
+            {
+                // Only reward skins have the two lock stages; gold skins show their price instead.
+                button.preLockImg = StageIcon(cell.Root.Transform, "PreLock", "?", Palette.Lilac);
+                button.adLockImg = VideoIcon(cell.Root.Transform);
+            }
         }
 
         return list;
@@ -80,9 +84,10 @@ public static class ItemGrids
         var icon = UiKit.Rect("Icon", face.Transform, new Vector2(0.5f), new Vector2(size.X - 24f, size.X - 24f), new Vector2(0f, 16f));
         var mask = UiKit.Box("Mask", face.Transform, new Vector2(0.5f), size, Vector2.Zero, new Color(0.23f, 0.18f, 0.29f, 0.45f), 34f, 0f);
         mask.RaycastTarget = false;
-        var select = UiKit.Box("SelectImg", face.Transform, new Vector2(0.5f), size + new Vector2(14f), Vector2.Zero, new Color(0f, 0f, 0f, 0f), 40f, 0f);
+        // One image, so disabling it hides the whole mark.
+        var select = UiKit.Disc("SelectImg", face.Transform, new Vector2(0f, 1f), 58f, new Vector2(12f, -12f), Palette.Mint, 4f);
         select.BorderWidth = 9f;
-        select.BorderColor = Palette.Mint;
+        select.BorderColor = Color.White;
         select.RaycastTarget = false;
         select.Enabled = false;
 

@@ -44,8 +44,20 @@ public static class ItemIcons
     public static void Skin(Transform icon, int skin)
     {
         var colour = SkinColour(skin);
-        Shape(UiKit.Box("Body", icon, new Vector2(0.5f, 0f), new Vector2(110f, 96f), new Vector2(0f, 8f), colour, 40f, 0f));
+        var look = SkinLooks.For(skin);
+        Shape(UiKit.Box("Legs", icon, new Vector2(0.5f, 0f), new Vector2(84f, 40f), new Vector2(0f, 4f), look.Bottom, 16f, 0f));
+        Shape(UiKit.Box("Body", icon, new Vector2(0.5f, 0f), new Vector2(110f, 70f), new Vector2(0f, 30f), look.Top, 32f, 0f));
+        if (look.Pattern != TopPattern.Plain)
+        {
+            Shape(UiKit.Box("Pattern", icon, new Vector2(0.5f, 0f), look.Pattern == TopPattern.Halves ? new Vector2(55f, 70f) : new Vector2(110f, 18f), look.Pattern == TopPattern.Halves ? new Vector2(27f, 30f) : new Vector2(0f, 56f), look.PatternColor, 8f, 0f));
+        }
+
         Shape(UiKit.Disc("Head", icon, new Vector2(0.5f, 0f), 78f, new Vector2(0f, 96f), colour));
+        if (look.Hat != HatKind.None)
+        {
+            Shape(UiKit.Box("Hat", icon, new Vector2(0.5f, 0f), new Vector2(62f, 26f), new Vector2(0f, 162f), look.HatColor, 13f, 0f));
+        }
+
         Shape(UiKit.Disc("EyeL", icon, new Vector2(0.5f, 0f), 12f, new Vector2(-15f, 134f), Palette.Ink));
         Shape(UiKit.Disc("EyeR", icon, new Vector2(0.5f, 0f), 12f, new Vector2(15f, 134f), Palette.Ink));
     }

@@ -11,6 +11,25 @@ namespace Handful.Game.Shop;
 /// </summary>
 public static class Appearance
 {
+    /// <summary>The head ball's radius: half the body mesh's height above the head bone (the neck).</summary>
+    public static float HeadRadius(Character character)
+    {
+        var mesh = character.Body.SharedMesh;
+        if (mesh == null)
+        {
+            return 0.2f;
+        }
+
+        float neck = character.Root.Transform.InverseTransformPoint(character.Head.Position).Y;
+        float top = neck;
+        foreach (var v in mesh.VertexSpan)
+        {
+            top = MathF.Max(top, v.Y);
+        }
+
+        return MathF.Max(0.05f, (top - neck) * 0.5f);
+    }
+
     public static (SkinController Skin, OrnamentController Ornaments) Dress(Character character, bool isController = true)
     {
         var context = character.Root.Context;
@@ -24,6 +43,12 @@ public static class Appearance
         ornaments.isController = isController;
         ornaments.SLRings = RingSet.Build(context);
         ornaments.SLBands = BandSet.Build(context, rightWrist);
+
+        var outfit = character.OrnamentSlot.AddComponent<SkinOutfit>();
+        outfit.clothes = character.Clothes;
+        outfit.hair = character.Hair;
+        outfit.head = character.Head;
+        outfit.headRadius = HeadRadius(character);
         return (skin, ornaments);
     }
 }

@@ -41,10 +41,10 @@ public static class ArmourPieces
         var space = BoneSpace.Undo(root.Transform, p, e, s);
         var along = LookParts.YOnto(wrist);
         float length = wrist.Length();
-        LookParts.Part(space, "Guard", Primitives.Frustum(0.056f, 0.047f, length * 0.62f, 24), Crimson, wrist * 0.52f, along, 0.75f);
-        LookParts.Part(space, "TrimElbow", Primitives.Torus(0.056f, 0.008f, 24, 8), Gold, wrist * 0.21f, along, 0.9f);
-        LookParts.Part(space, "TrimWrist", Primitives.Torus(0.047f, 0.008f, 24, 8), Gold, wrist * 0.83f, along, 0.9f);
-        LookParts.Part(space, "Plate", Primitives.RoundedBox(new Vector3(0.05f, length * 0.36f, 0.02f), 0.008f, 2), Gold, wrist * 0.52f + new Vector3(0f, 0f, -0.055f), along, 0.9f);
+        LookParts.Part(space, "Guard", Primitives.Frustum(0.068f, 0.06f, length * 0.62f, 24), Crimson, wrist * 0.52f, along, 0.75f);
+        LookParts.Part(space, "TrimElbow", Primitives.Torus(0.068f, 0.009f, 24, 8), Gold, wrist * 0.21f, along, 0.9f);
+        LookParts.Part(space, "TrimWrist", Primitives.Torus(0.06f, 0.009f, 24, 8), Gold, wrist * 0.83f, along, 0.9f);
+        LookParts.Part(space, "Plate", Primitives.RoundedBox(new Vector3(0.05f, length * 0.36f, 0.02f), 0.008f, 2), Gold, wrist * 0.52f + new Vector3(0f, 0f, -0.066f), along, 0.9f);
         return root;
     }
 

@@ -11,7 +11,7 @@ namespace Handful.Game.Shop;
 /// </summary>
 public static class BandSet
 {
-    public const float ForearmRadius = 0.042f;
+    public const float ForearmRadius = 0.058f;
 
     /// <param name="wrist">The wrist in the forearm bone's space (the bone starts at the elbow).</param>
     public static GameObject Build(EngineContext context, Vector3 wrist) => context.Objects.BuildTemplate(() =>
@@ -23,7 +23,7 @@ public static class BandSet
         {
             var band = new GameObject("Band" + i);
             band.Transform.SetParent(space, false);
-            band.Transform.LocalPosition = wrist * 0.8f;
+            band.Transform.LocalPosition = wrist * 0.86f;
             band.Transform.LocalRotation = along;
             band.AddComponent<SLBand>();
             Dress(band.Transform, i);

@@ -22,25 +22,37 @@ public static class SkinPictures
         var sprites = new Sprite?[last - first + 1];
         for (int skin = first; skin <= last; skin++)
         {
-            var colour = white ? Color.White : ItemIcons.SkinColour(skin);
             var painter = new PicturePainter(Width, Height, (white ? "SkinWhite" : "Skin") + skin);
-            Figure(painter, colour, white ? Color.White : Shade(colour, 0.78f));
+            if (white)
+            {
+                Figure(painter, Color.White, Color.White, Color.White, Color.White, null);
+            }
+            else
+            {
+                var look = SkinLooks.For(skin);
+                Figure(painter, ItemIcons.SkinColour(skin), look.Top, look.Bottom, look.Shoes, look.Hat == HatKind.None ? null : look.HatColor);
+            }
+
             sprites[skin - first] = new Sprite(painter.Finish());
         }
 
         return sprites;
     }
 
-    /// <summary>A standing toy-like figure: legs, round body, arms, big head.</summary>
-    public static void Figure(PicturePainter painter, Color body, Color limbs)
+    /// <summary>A standing toy-like figure in its outfit: shoes, trousers, top, bare arms, big head and a hat.</summary>
+    public static void Figure(PicturePainter painter, Color skin, Color top, Color bottom, Color shoes, Color? hat)
     {
-        painter.Capsule(new Vector2(120f, 40f), new Vector2(124f, 130f), 24f, limbs);
-        painter.Capsule(new Vector2(180f, 40f), new Vector2(176f, 130f), 24f, limbs);
-        painter.Capsule(new Vector2(88f, 220f), new Vector2(56f, 140f), 20f, limbs);
-        painter.Capsule(new Vector2(212f, 220f), new Vector2(244f, 140f), 20f, limbs);
-        painter.RoundRect(new Vector2(150f, 180f), new Vector2(68f, 70f), 40f, body);
-        painter.Circle(new Vector2(150f, 305f), 70f, body);
+        painter.Capsule(new Vector2(122f, 40f), new Vector2(124f, 130f), 24f, bottom);
+        painter.Capsule(new Vector2(178f, 40f), new Vector2(176f, 130f), 24f, bottom);
+        painter.RoundRect(new Vector2(118f, 26f), new Vector2(30f, 16f), 14f, shoes);
+        painter.RoundRect(new Vector2(182f, 26f), new Vector2(30f, 16f), 14f, shoes);
+        painter.Capsule(new Vector2(88f, 220f), new Vector2(56f, 140f), 20f, skin);
+        painter.Capsule(new Vector2(212f, 220f), new Vector2(244f, 140f), 20f, skin);
+        painter.RoundRect(new Vector2(150f, 180f), new Vector2(68f, 70f), 40f, top);
+        painter.Circle(new Vector2(150f, 305f), 70f, skin);
+        if (hat is { } h)
+        {
+            painter.RoundRect(new Vector2(150f, 368f), new Vector2(54f, 18f), 16f, h);
+        }
     }
-
-    private static Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 }

@@ -1,0 +1,218 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Input;
+using Handful.Engine.Services.Panels;
+using Handful.Engine.UI;
+using Handful.Game.Core;
+using Handful.Game.Flow;
+using Handful.Game.Scenes.Placeholder;
+
+namespace Handful.Game.Autoplay;
+
+/// <summary>
+/// Plays the game by itself through the pointer, as a player would: taps to start, plays each
+/// level's play-through, takes the base coins, declines offers, closes interstitials, sits
+/// through rewarded videos, and goes on. With <see cref="UntilLevel"/> set it stops once a normal
+/// level's start panel shows at that level number.
+/// </summary>
+public sealed class Autoplayer : EngineSystem, IPointerDriver
+{
+    /// <summary>The pause between a player's taps (so one tap is never read as two).</summary>
+    public const float TapGap = 0.6f;
+
+    /// <summary>How long a level stays in play after its play-through ended before it is tried again.</summary>
+    public const float RetryAfter = 4f;
+
+    /// <summary>Buttons on an ended level, in the order a player who just wants to go on would press them.</summary>
+    public static readonly string[] GoOnButtons =
+    {
+        "NoADButton", "SkinCountNextButton", "ChanllengeNoADButton", "PlotContinueButton", "AgainButton",
+    };
+
+    private IEnumerator<PointerFrame>? running;
+    private PointerFrame pointer;
+    private double nextActionAt;
+    private int playedScene = -1;
+    private double playEndedAt = double.NaN;
+
+    /// <summary>The level number (`saveLevel`) whose start panel ends the run.</summary>
+    public int? UntilLevel { get; set; }
+
+    /// <summary>Which end the levels' play-throughs head for.</summary>
+    public PlayGoal Goal { get; set; } = PlayGoal.Win;
+
+    /// <summary>Play only the level in front of it; on its end page, stop.</summary>
+    public bool SingleLevel { get; set; }
+
+    /// <summary>Stop the host once the run is over (the command line's self-playing run).</summary>
+    public bool QuitWhenDone { get; set; }
+
+    /// <summary>Set once the run is over: 0 when the level asked for was reached.</summary>
+    public int? ExitCode { get; private set; }
+
+    /// <summary>Levels that reached their end page while playing, in order of build index as they came.</summary>
+    public List<int> Finished { get; } = new();
+
+    /// <summary>Starts self-play on a running game: from now on this decides the pointer.</summary>
+    public static Autoplayer Attach(EngineContext context)
+    {
+        var player = context.GetSystem<Autoplayer>();
+        context.Input.Driver = player;
+        return player;
+    }
+
+    public void Drive(ref bool held, ref Vector2 position)
+    {
+        held = pointer.Held;
+        position = pointer.Position;
+    }
+
+    protected override void SceneLoaded(int buildIndex)
+    {
+        running = null;
+        pointer = pointer with { Held = false };
+        playedScene = -1;
+        playEndedAt = double.NaN;
+        nextActionAt = Context.Clock.UnscaledTime + 0.3;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (ExitCode != null)
+        {
+            return;
+        }
+
+        if (ReachedLevel())
+        {
+            ExitCode = 0;
+            Log.Info("Autoplay reached level " + UntilLevel);
+            if (QuitWhenDone)
+            {
+                Context.Quit();
+            }
+
+            return;
+        }
+
+        if (running != null)
+        {
+            if (running.MoveNext())
+            {
+                pointer = running.Current;
+                return;
+            }
+
+            running = null;
+            pointer = pointer with { Held = false };
+            nextActionAt = Context.Clock.UnscaledTime + TapGap;
+            if (UIController.INSTANCE is { currentState: UIController.UIState.GameState } && double.IsNaN(playEndedAt))
+            {
+                playEndedAt = Context.Clock.ScaledTime;
+            }
+
+            return;
+        }
+
+        if (Context.Clock.UnscaledTime < nextActionAt)
+        {
+            return;
+        }
+
+        var next = Decide();
+        if (next != null)
+        {
+            running = next.GetEnumerator();
+            if (running.MoveNext())
+            {
+                pointer = running.Current;
+            }
+        }
+    }
+
+    private bool ReachedLevel() =>
+        UntilLevel is { } level
+        && UIController.INSTANCE is { currentState: UIController.UIState.startState } ui
+        && ui.StartPanel.Alive() && ui.StartPanel!.ActiveInHierarchy
+        && SLManager.INSTANCE is { } progress
+        && progress.currentLevelType == SLManager.LevelType.Normal
+        && progress.saveLevel == level;
+
+    private IEnumerable<PointerFrame>? Decide()
+    {
+        var view = new PlayView(Context, pointer);
+        if (World.FindObjectOfType<AdvertPanel>() is { } advert)
+        {
+            // A rewarded video is watched to its end; an interstitial is closed.
+            return advert.Advert?.Kind == Engine.Services.AdvertKind.Interstitial && advert.CloseButton != null
+                ? view.Tap(advert.CloseButton.RectTransform.ScreenRect.Center)
+                : null;
+        }
+
+        if (World.FindObjectOfType<PrivacyPanel>() is { AcceptButton: { } accept })
+        {
+            return view.Tap(accept.RectTransform.ScreenRect.Center);
+        }
+
+        if (World.FindObjectOfType<ReviewDialog>() is { LaterButton: { } later })
+        {
+            return view.Tap(later.RectTransform.ScreenRect.Center);
+        }
+
+        var ui = UIController.INSTANCE;
+        if (ui == null)
+        {
+            return null;
+        }
+
+        int scene = Context.Scenes.Active.BuildIndex;
+        switch (ui.currentState)
+        {
+            case UIController.UIState.startState:
+            case UIController.UIState.PlotStartState:
+                return ui.StartPanel.Alive() && ui.StartPanel!.ActiveInHierarchy ? view.Tap(view.ScreenSize * new Vector2(0.5f, 0.45f)) : null;
+            case UIController.UIState.GameState:
+                return Play(view, scene);
+            case UIController.UIState.EndState:
+                if (Finished.Count == 0 || Finished[^1] != scene)
+                {
+                    Finished.Add(scene);
+                }
+
+                return SingleLevel ? null : GoOn(view);
+            default:
+                return null;
+        }
+    }
+
+    private IEnumerable<PointerFrame>? Play(PlayView view, int scene)
+    {
+        if (World.FindObjectOfType<PlaceholderLevel>() != null)
+        {
+            return view.Tap(view.ScreenSize * new Vector2(0.5f, 0.5f));
+        }
+
+        bool again = playedScene == scene && !double.IsNaN(playEndedAt) && Context.Clock.ScaledTime - playEndedAt > RetryAfter;
+        if (playedScene == scene && !again)
+        {
+            return null;
+        }
+
+        playedScene = scene;
+        playEndedAt = double.NaN;
+        return PlayThroughs.For(scene, Goal)?.Run(view);
+    }
+
+    private static IEnumerable<PointerFrame>? GoOn(PlayView view)
+    {
+        foreach (var name in GoOnButtons)
+        {
+            if (World.Find(name)?.GetComponent<Button>() is { IsInteractable: true } button && button.RectTransform.Visible)
+            {
+                return view.Tap(button.RectTransform.ScreenRect.Center);
+            }
+        }
+
+        return null;
+    }
+}

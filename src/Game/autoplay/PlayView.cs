@@ -1,0 +1,135 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Rendering;
+using Handful.Game.Levels.Kit;
+
+namespace Handful.Game.Autoplay;
+
+/// <summary>
+/// What a play-through sees and does: where things are on the screen, and the pointer moves a
+/// player makes (waits, taps, grabbing the hand and steering it toward a point).
+/// </summary>
+public sealed class PlayView
+{
+    public const string HandName = "RightHand";
+
+    /// <summary>The share of the remaining gap the pointer closes each frame while steering.</summary>
+    public const float SteerGain = 0.2f;
+
+    /// <summary>The pointer as the play-through last left it.</summary>
+    public PointerFrame Current { get; private set; }
+
+    public EngineContext Context { get; }
+
+    public PlayView(EngineContext context, PointerFrame start)
+    {
+        Context = context;
+        Current = start;
+    }
+
+    public Vector2 ScreenSize => new(Context.Screen.Width, Context.Screen.Height);
+
+    public Transform? Hand => World.Find(HandName)?.Transform;
+
+    public MoveIK? Handle => World.FindObjectOfType<MoveIK>();
+
+    public GameObject? Find(string name) => World.Find(name);
+
+    public Vector2 ScreenOf(Vector3 world)
+    {
+        var view = Camera.Main;
+        if (view == null)
+        {
+            return ScreenSize * 0.5f;
+        }
+
+        var p = view.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private PointerFrame Set(bool held, Vector2 at) => Current = new PointerFrame(held, at);
+
+    /// <summary>Keeps the pointer as it is for a span of game time (it stands still while an advert holds the game).</summary>
+    public IEnumerable<PointerFrame> Wait(float seconds)
+    {
+        float end = Time.Elapsed + seconds;
+        while (Time.Elapsed < end)
+        {
+            yield return Current;
+        }
+    }
+
+    public IEnumerable<PointerFrame> WaitUntil(Func<bool> condition, float maxSeconds)
+    {
+        float end = Time.Elapsed + maxSeconds;
+        while (!condition() && Time.Elapsed < end)
+        {
+            yield return Current;
+        }
+    }
+
+    public IEnumerable<PointerFrame> Tap(Vector2 at)
+    {
+        yield return Set(false, at);
+        yield return Set(true, at);
+        yield return Set(false, at);
+    }
+
+    /// <summary>Presses on the drag handle, where the hand is drawn.</summary>
+    public IEnumerable<PointerFrame> Grab()
+    {
+        var handle = Handle;
+        var at = handle != null ? ScreenOf(handle.Transform.Position) : ScreenSize * 0.5f;
+        yield return Set(false, at);
+        yield return Set(true, at);
+        yield return Set(true, at);
+    }
+
+    public IEnumerable<PointerFrame> Release()
+    {
+        yield return Set(false, Current.Position);
+    }
+
+    /// <summary>
+    /// Steers the held hand toward a moving point, closing the gap between where the hand is
+    /// drawn and where the point is drawn by at most <paramref name="pixelsPerSecond"/>. Ends when
+    /// the gap is under <paramref name="tolerance"/> pixels, when <paramref name="done"/> holds,
+    /// or after <paramref name="maxSeconds"/>. With <paramref name="tool"/> it steers that point
+    /// (something the hand carries) instead of the hand.
+    /// </summary>
+    public IEnumerable<PointerFrame> Steer(Func<Vector3> target, float pixelsPerSecond = 500f, float tolerance = 4f, float maxSeconds = 4f, Func<bool>? done = null, Func<Vector3>? tool = null)
+    {
+        float end = Time.Elapsed + maxSeconds;
+        while (Time.Elapsed < end && (done == null || !done()))
+        {
+            var hand = Hand;
+            if (hand == null)
+            {
+                yield break;
+            }
+
+            var gap = ScreenOf(target()) - ScreenOf(tool != null ? tool() : hand.Position);
+            if (done == null && gap.Length() < tolerance)
+            {
+                yield break;
+            }
+
+            // Part of the gap per frame, so the hand (which lags the pointer) settles instead of overshooting.
+            float most = MathF.Min(pixelsPerSecond * Math.Max(Time.UnscaledDeltaTime, 1f / 60f), gap.Length() * SteerGain);
+            var step = gap.Length() > 1e-3f ? Vector2.Normalize(gap) * most : Vector2.Zero;
+            var at = Vector2.Clamp(Current.Position + step, Vector2.Zero, ScreenSize);
+            yield return Set(true, at);
+        }
+    }
+
+    /// <summary>Moves the held pointer by a fixed amount over a span (a flick or a shake).</summary>
+    public IEnumerable<PointerFrame> Move(Vector2 by, float seconds)
+    {
+        var from = Current.Position;
+        int frames = Math.Max(1, (int)MathF.Round(seconds * 60f));
+        for (int i = 1; i <= frames; i++)
+        {
+            yield return Set(true, Vector2.Clamp(from + by * (i / (float)frames), Vector2.Zero, ScreenSize));
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Handful.Engine.Core;
+
+namespace Handful.Game.Scenes.Levels;
+
+/// <summary>
+/// Poured drops leave the spout in small bunches: on their own layer, which does not collide
+/// with itself, they fall as a stream instead of bursting apart.
+/// </summary>
+public sealed class DropLayer : Component
+{
+    public const int Layer = 12;
+
+    protected override void OnCreate() => Engine.Physics.Physics.IgnoreLayerCollision(Layer, Layer);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
+using Handful.Engine.Scenes;
+using Handful.Game.Levels.Character.Devices;
+using Handful.Game.Levels.Physics.Water;
+
+namespace Handful.Game.Scenes.Levels;
+
+/// <summary>
+/// Scene 5, "Fill the sliding glass": the player holds a jug; a glass slides back and forth on
+/// a holder in front of him. Pouring while moving with the glass fills it with six drops.
+/// </summary>
+public static class GlassScene
+{
+    public const int BuildIndex = 5;
+    public const string Tip = "FILL THE GLASS";
+    public const string DropName = "Water Drop";
+    public const float GlassHeight = 0.2f;
+    public const float GlassRadius = 0.075f;
+    public static readonly Vector3 TrackAt = new(0f, 0.32f, -0.3f);
+    public static readonly Color WaterColor = new(0.35f, 0.68f, 1f, 0.85f);
+
+    public static void Build(SceneBuilder scene)
+    {
+        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        var hero = level.Player;
+        scene.Object("Drops").AddComponent<DropLayer>();
+        var drop = scene.Context.Objects.BuildTemplate(DropTemplate);
+
+        var track = Props.Rounded("Track", null, TrackAt + new Vector3(0f, -0.03f, 0f), new Vector3(3.6f, 0.04f, 0.2f), Color.FromHex("#8CA0B8"), 0.015f);
+        var holder = Props.Rounded("Holder", null, Vector3.Zero, new Vector3(0.24f, 0.03f, 0.24f), Color.FromHex("#5C7CFA"), 0.012f);
+        holder.Transform.SetParent(track.Transform, false);
+        holder.Transform.LocalPosition = new Vector3(1.2f, 0.035f, 0f);
+        var move = holder.AddComponent<Level5HolderMove>();
+        move.moveSpeed = 1.5f;
+        move.rightLocalPositionX = -1.5f;
+        move.leftLocalPositionX = 1.5f;
+        var carrier = holder.AddComponent<Rigidbody>();
+        carrier.IsKinematic = true;
+        carrier.UseGravity = false;
+
+        var glass = BuildGlass(holder.Transform);
+        BuildJug(hero, glass.Transform, drop);
+    }
+
+    private static GameObject BuildGlass(Transform holder)
+    {
+        var glass = new GameObject("Glass");
+        glass.Transform.SetParent(holder, false);
+        glass.Transform.LocalPosition = new Vector3(0f, 0.015f, 0f);
+        var shell = Props.Shape(PrimitiveType.Cylinder, "GlassShell", glass.Transform, new Vector3(0f, GlassHeight * 0.5f, 0f), new Vector3(GlassRadius * 2f, GlassHeight * 0.5f, GlassRadius * 2f), new Color(0.85f, 0.95f, 1f, 0.3f));
+        shell.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var water = Props.Shape(PrimitiveType.Cylinder, "WaterBody", glass.Transform, new Vector3(0f, GlassHeight * 0.47f, 0f), new Vector3(GlassRadius * 1.8f, GlassHeight * 0.45f, GlassRadius * 1.8f), WaterColor);
+        var waterMaterial = water.GetComponent<MeshRenderer>()!.SharedMaterial;
+        waterMaterial.SetFloat(Material.FillProperty, 0.05f);
+
+        var box = glass.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(GlassRadius * 2.6f, GlassHeight * 0.6f, GlassRadius * 2.6f);
+        box.Center = new Vector3(0f, GlassHeight * 0.45f, 0f);
+        var fill = glass.AddComponent<WaterTrigger>();
+        fill.maxWinCount = 6;
+        fill.waterBody = water;
+        fill.goal = 0.92f;
+        return glass;
+    }
+
+    /// <summary>The jug hangs upright under the hand with its spout at the bottom, so it pours straight down.</summary>
+    private static void BuildJug(Prefabs.Character hero, Transform glass, GameObject drop)
+    {
+        var hand = hero.RightHand.Transform;
+        var jug = new GameObject("Jug");
+        jug.Transform.SetParent(hand, false);
+        jug.Transform.Position = hand.Position + new Vector3(0f, -0.08f, -0.1f);
+        jug.Transform.Rotation = Quaternion.Identity;
+        var blue = Color.FromHex("#74C0FC");
+        Props.Shape(PrimitiveType.Cylinder, "JugBody", jug.Transform, Vector3.Zero, new Vector3(0.14f, 0.085f, 0.14f), blue);
+        Props.Shape(PrimitiveType.Torus, "JugHandle", jug.Transform, new Vector3(0.075f, 0f, 0f), new Vector3(0.1f), blue, new Vector3(90f, 0f, 0f));
+        Props.Shape(PrimitiveType.Cone, "JugSpout", jug.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.07f, 0.06f, 0.07f), blue, new Vector3(180f, 0f, 0f));
+        var spout = new GameObject("Spout");
+        spout.Transform.SetParent(jug.Transform, false);
+        spout.Transform.LocalPosition = new Vector3(0f, -0.14f, 0f);
+
+        var pour = jug.AddComponent<PourWater>();
+        pour.createLocation = spout.Transform;
+        pour.targetLocation = glass;
+        pour.waterPrefab = drop;
+        pour.canPourAngle = 60f;
+        pour.rigidVelocity = 0.5f;
+        pour.handRigidBogy = hero.HandBody;
+    }
+
+    private static GameObject DropTemplate()
+    {
+        var drop = Primitives.CreateObject(PrimitiveType.Sphere, DropName, WaterColor);
+        drop.Tag = WaterTrigger.WaterTag;
+        drop.Layer = DropLayer.Layer;
+        drop.Transform.LocalScale = new Vector3(0.035f);
+        drop.GetComponent<MeshRenderer>()!.CastShadows = false;
+        // A unit mass: the spout's sideways nudge is an impulse, meant as a small drift, not a shot.
+        drop.AddComponent<Rigidbody>().Mass = 1f;
+        var sphere = drop.AddComponent<SphereCollider>();
+        sphere.Radius = 0.5f;
+        return drop;
+    }
+}

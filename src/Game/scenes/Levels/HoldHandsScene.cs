@@ -1,0 +1,75 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+using Handful.Engine.Scenes;
+using Handful.Game.Levels.Character.Affection;
+using Handful.Game.Prefabs;
+
+namespace Handful.Game.Scenes.Levels;
+
+/// <summary>
+/// Scene 4, "Hold her hand": she holds out her hand on the player's left, a rival holds out
+/// his on the right. Taking hers wins; taking his first loses.
+/// </summary>
+public static class HoldHandsScene
+{
+    public const int BuildIndex = 4;
+    public const string Tip = "HOLD HER HAND";
+    public const string WomanHandName = "WomanHand";
+    public const string ManHandName = "ManHand";
+    public static readonly Vector3 HerAt = new(-1f, 0f, -0.1f);
+    public static readonly Vector3 RivalAt = new(1f, 0f, -0.1f);
+    public static readonly Vector3 RivalArm = new(45f, 0f, -40f);
+
+    public static void Build(SceneBuilder scene)
+    {
+        // A step further back than the default, so all three stand in the picture.
+        var view = new StageOptions { CameraPosition = new Vector3(0f, 1.5f, -6.6f), LookAt = new Vector3(0f, 1.1f, 0f) };
+        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip, Stage = view });
+        var hero = level.Player;
+        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f });
+        her.LeftArm.LocalEulerAngles = RingScene.OfferedArm;
+        her.LeftForeArm.LocalEulerAngles = RingScene.OfferedForeArm;
+        var rival = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "Rival", Position = RivalAt, Yaw = 25f });
+        rival.RightArm.LocalEulerAngles = RivalArm;
+        rival.RightForeArm.LocalEulerAngles = RingScene.OfferedForeArm;
+
+        // Her hand carries a body so it can hold on to the player's hand once taken.
+        var herHandBody = her.LeftHand.AddComponent<Rigidbody>();
+        herHandBody.IsKinematic = true;
+        herHandBody.UseGravity = false;
+
+        var womanTrigger = HandTrigger(WomanHandName, her.LeftHand.Transform);
+        var manTrigger = HandTrigger(ManHandName, rival.RightHand.Transform);
+
+        var pin = new GameObject("HandsMeet");
+        pin.Transform.SetParent(her.LeftHand.Transform, false);
+        pin.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.03f);
+
+        var woman = womanTrigger.AddComponent<WomanHand>();
+        woman.manHand = manTrigger;
+        woman.otherHand = her.LeftHand;
+        woman.moveIK = hero.Handle!.GameObject;
+        woman.moveIKTransform = pin.Transform;
+        woman.emoji_Heart = Emoji.Heart("Emoji_Heart", her.Head.Position + new Vector3(0.35f, 0.55f, -0.1f), 1.2f);
+        woman.skinnedMeshRenderer = her.Body;
+        woman.womanFingers = Mounts(her.LeftHandController);
+        woman.manFinger = Mounts(hero.RightHandController);
+
+        var man = manTrigger.AddComponent<ManHand>();
+        man.manHead = rival.Head.GameObject;
+        man.womanHand = womanTrigger;
+        man.emoji_noise = Emoji.Noise("Emoji_Noise", rival.Head.Position + new Vector3(-0.2f, 0.45f, -0.1f));
+    }
+
+    private static GameObject HandTrigger(string name, Transform hand)
+    {
+        var go = Props.TriggerSphere(name, hand, Vector3.Zero, 0.08f);
+        go.GetComponent<SphereCollider>()!.Center = new Vector3(0f, 0.07f, 0f);
+        return go;
+    }
+
+    /// <summary>The fingers' mounts on the hand: turning them closes the hand as one, whatever pose the fingers hold.</summary>
+    private static GameObject[] Mounts(Handful.Game.Levels.Kit.HandController hand) =>
+        hand.fingers.Where(f => f.Transform.Parent != null).Select(f => f.Transform.Parent!.GameObject).ToArray();
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+
+namespace Handful.Game.Scenes.Levels;
+
+/// <summary>A small prop the player's hand picks up by touching it: it then rides between the fingers.</summary>
+public sealed class RingPickup : Component
+{
+    public const string HandName = "RightHand";
+
+    /// <summary>Where the prop sits in the hand, in the hand's own space.</summary>
+    public Vector3 grip = new(0f, 0.13f, -0.03f);
+    public bool isHeld;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isHeld || other.GameObject.Name != HandName)
+        {
+            return;
+        }
+
+        isHeld = true;
+        Transform.SetParent(other.Transform, true);
+        Transform.LocalPosition = grip;
+    }
+}

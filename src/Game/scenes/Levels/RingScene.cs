@@ -1,0 +1,73 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
+using Handful.Engine.Scenes;
+using Handful.Game.Levels.Character.Rings;
+using Handful.Game.Prefabs;
+
+namespace Handful.Game.Scenes.Levels;
+
+/// <summary>
+/// Scene 3, "Ring on her hand": a diamond ring waits on a cushion in front of the player; she
+/// holds out her hand beside him. Carrying the ring to her ring finger seats it and wins.
+/// </summary>
+public static class RingScene
+{
+    public const int BuildIndex = 3;
+    public const string Tip = "PUT ON THE RING";
+    public static readonly Vector3 HerAt = new(-1f, 0f, -0.1f);
+    public static readonly Vector3 OfferedArm = new(60f, 0f, 30f);
+    public static readonly Vector3 OfferedForeArm = new(20f, 0f, 0f);
+    public static readonly Vector3 RingAt = new(-0.04f, 1.0f, -0.25f);
+    public static readonly Color Gold = Color.FromHex("#FFC83D");
+
+    public static void Build(SceneBuilder scene)
+    {
+        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f });
+        her.LeftArm.LocalEulerAngles = OfferedArm;
+        her.LeftForeArm.LocalEulerAngles = OfferedForeArm;
+
+        var seat = new GameObject("RingHand");
+        seat.Transform.SetParent(her.LeftHand.Transform, false);
+        var catcher = seat.AddComponent<SphereCollider>();
+        catcher.IsTrigger = true;
+        catcher.Radius = 0.07f;
+        catcher.Center = new Vector3(0f, 0.07f, 0f);
+        var ringSeat = new GameObject("RingSeat");
+        ringSeat.Transform.SetParent(seat.Transform, false);
+        ringSeat.Transform.LocalPosition = new Vector3(-0.012f, 0.085f, 0f);
+        var hand = seat.AddComponent<Level3Hand>();
+        hand.mainCamera = level.Stage.MainCamera;
+        hand.ringTransform = ringSeat.Transform;
+
+        BuildCushion();
+        BuildRing();
+    }
+
+    private static void BuildCushion()
+    {
+        var stand = Props.Shape(PrimitiveType.Cylinder, "Stand", null, new Vector3(RingAt.X, 0.45f, RingAt.Z), new Vector3(0.12f, 0.45f, 0.12f), Color.FromHex("#F4E6D8"));
+        Props.Solid(stand, new Vector3(1f, 2f, 1f));
+        Props.Rounded("Cushion", null, new Vector3(RingAt.X, RingAt.Y - 0.07f, RingAt.Z), new Vector3(0.2f, 0.06f, 0.2f), Color.FromHex("#D6336C"), 0.025f);
+    }
+
+    private static void BuildRing()
+    {
+        var ring = new GameObject(Level3Hand.RingName);
+        ring.Transform.Position = RingAt;
+        var body = ring.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var sphere = ring.AddComponent<SphereCollider>();
+        sphere.IsTrigger = true;
+        sphere.Radius = 0.05f;
+        ring.AddComponent<RingPickup>();
+        var band = Primitives.CreateObject(Primitives.Torus(0.025f, 0.006f, 24, 8), "Band", Gold, ring.Transform);
+        band.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var stone = Props.Shape(PrimitiveType.Sphere, "Diamond", ring.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(0.022f), Color.FromHex("#BFF4FF"));
+        stone.GetComponent<MeshRenderer>()!.SharedMaterial.Smoothness = 0.9f;
+        stone.AddComponent<Bob>().height = 0f;
+    }
+}

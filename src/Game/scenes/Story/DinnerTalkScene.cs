@@ -1,0 +1,156 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Motion;
+using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
+using Handful.Engine.Scenes;
+using Handful.Game.Levels.Character.Story;
+using Handful.Game.Modes.Plot;
+using Handful.Game.Prefabs;
+
+namespace Handful.Game.Scenes.Story;
+
+/// <summary>
+/// Story 1, "Dinner talk": at a dinner table she asks what is for dinner; whatever he answers,
+/// he promises a perfect meal, and then his phone rings: the player lifts it to his ear.
+/// </summary>
+public static class DinnerTalkScene
+{
+    public const int BuildIndex = 132;
+    public const string Tip = "ANSWER THE PHONE";
+    public const string Question = "What's for dinner, honey?";
+    public const double QuestionAt = 2.6;
+    public const double ReplyHisTurn = 2.4;
+    public const double PhoneRings = 5.0;
+    public const double HandFree = 5.6;
+    public const float TableHeight = 0.68f;
+
+    public static void Build(SceneBuilder scene)
+    {
+        var set = StorySet.Build(scene, new StorySetOptions
+        {
+            Tip = Tip,
+            Stage = new StageOptions { CameraPosition = new Vector3(0.2f, 1.8f, -6.2f), LookAt = new Vector3(0.2f, 1.1f, 0f) },
+            HeroPosition = new Vector3(-0.35f, 0f, 0f),
+            HeroYaw = -20f,
+            DatePosition = new Vector3(0.75f, 0f, 0.1f),
+            DateYaw = 35f,
+            Duration = 8,
+        });
+        var hero = set.Hero;
+
+        // Things the hand can reach lie in the plane it is dragged in, at its resting depth.
+        var hand = hero.RightHand.Transform.Position;
+        var table = SetPieces.Table(scene, new Vector3(0.2f, 0f, hand.Z - 0.3f), new Vector2(1.9f, 0.5f), TableHeight);
+        SetPieces.Plate(table.Transform, new Vector3(0.55f, TableHeight + 0.01f, -0.05f), Color.FromHex("#E86F4F"));
+        SetPieces.Plate(table.Transform, new Vector3(-0.15f, TableHeight + 0.01f, -0.1f), Color.FromHex("#9BD36A"));
+        SetPieces.Candle(table.Transform, new Vector3(0.2f, TableHeight + 0.07f, 0.05f));
+        SetPieces.WineGlass(table.Transform, new Vector3(0.85f, TableHeight, -0.1f), Color.FromHex("#D8F0FF"));
+
+        var phone = BuildPhone(scene, hero, new Vector3(hand.X + 0.3f, TableHeight + 0.012f, hand.Z - 0.05f));
+
+        var wide = set.Shot("CM vcam1", new Vector3(0.2f, 1.8f, -6.2f), new Vector3(0.2f, 1.1f, 0f), 42f, priority: 5);
+        var onHer = set.Shot("CM vcamHer", set.Date.Head.Position + new Vector3(-1.1f, -0.1f, -2.9f), set.Date.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
+        var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(1.1f, -0.1f, -2.9f), hero.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
+        var play = set.Shot(StorySet.PlayCameraName, new Vector3(-0.25f, 1.45f, -2.8f), new Vector3(-0.25f, 1.1f, 0f), 40f);
+
+        var receiver = set.Receiver.AddComponent<Story1SignalReciver>();
+        receiver.moveIK = hero.Handle;
+
+        // The question: she asks, the card waits for an answer.
+        var ask = set.Timeline;
+        set.Mark(0, nameof(Story1SignalReciver.HideUI));
+        set.Say(ask, 0.2, QuestionAt, set.Date, Question, fromHero: false);
+        set.Gesture(ask, 0.2, 2.2, set.Date, set.Date.Head, set.Date.Head.LocalEulerAngles + new Vector3(8f, 0f, 10f));
+        set.Cut(ask, 0, 1.2, wide);
+        set.Cut(ask, 1.2, 8, onHer);
+        var card = set.Question("AnswerPanel", Question, "I'LL COOK FOR YOU", "NO IDEA...");
+        ask.Activation(card.Panel, (QuestionAt, 8));
+
+        var her = set.Bubble("WomanText", string.Empty, fromHero: false);
+        var him = set.Bubble("ManText", string.Empty, fromHero: true);
+        var sweet = Reply(set, "SweetReply", her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
+        var eatOut = Reply(set, "EatOutReply", her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
+
+        var panel = card.Panel.AddComponent<AnswerPanel>();
+        panel.button1 = card.Yes;
+        panel.button2 = card.No;
+        panel.director1 = set.Director;
+        panel.director2 = sweet;
+        panel.director3 = eatOut;
+        panel.womanText = her;
+        panel.manText = him;
+
+        set.Director.PlayOnStart = false;
+        set.Receiver.AddComponent<StoryStartCue>().director = set.Director;
+
+        var always = set.Receiver.AddComponent<Story1MakeExitButtonAlways>();
+        always.plotExitButton = set.Canvas.Controller.PlotExitButton;
+        always.plotEntranceButton = set.Canvas.StartPanel.StartPlotSceneButon;
+    }
+
+    /// <summary>One answer's sequence: her reply, his promise, then the phone rings and the hand is free.</summary>
+    private static Director Reply(StorySet set, string name, GameObject her, GameObject him, VirtualCamera wide, VirtualCamera onHer, VirtualCamera onHim, VirtualCamera play, GameObject phone)
+    {
+        var timeline = new Timeline { Duration = 40 };
+        var director = set.Builder.Object(name).AddComponent<Director>();
+        director.PlayOnStart = false;
+        director.Timeline = timeline;
+        timeline.Activation(her, (0, ReplyHisTurn));
+        timeline.Activation(him, (ReplyHisTurn, PhoneRings));
+        set.Talk(timeline, 0, ReplyHisTurn, set.Date);
+        set.Talk(timeline, ReplyHisTurn, PhoneRings, set.Hero);
+        set.Gesture(timeline, ReplyHisTurn, 2.4, set.Hero, set.Hero.LeftArm, set.Hero.LeftArm.LocalEulerAngles + new Vector3(-35f, 0f, -20f));
+        set.Cut(timeline, 0, ReplyHisTurn, onHer);
+        set.Cut(timeline, ReplyHisTurn, PhoneRings, onHim);
+        set.Cut(timeline, PhoneRings, 40, play);
+        var ring = new AnimationClip("Ring", ClipWrapMode.Loop)
+            .LocalRotation(string.Empty, (0f, new Vector3(0f, 0f, 0f)), (0.05f, new Vector3(0f, 0f, 8f)), (0.1f, new Vector3(0f, 0f, -8f)), (0.15f, Vector3.Zero), (0.6f, Vector3.Zero));
+        timeline.Clips(phone.Transform.Parent!).Add(PhoneRings, ring, 40 - PhoneRings);
+        timeline.Marker(0, set.Receiver, nameof(Story1SignalReciver.HideUI));
+        timeline.Marker(HandFree, set.Receiver, nameof(Story1SignalReciver.ShowUI));
+        return director;
+    }
+
+    /// <summary>The phone on the table, the seat for it in his hand, and the spot at his ear that answers it.</summary>
+    private static GameObject BuildPhone(SceneBuilder scene, Prefabs.Character hero, Vector3 onTable)
+    {
+        // The ringing shake lives on a holder so the phone's own pose stays free for the hand.
+        var holder = scene.Object("PhoneHolder");
+        holder.Transform.Position = onTable;
+        var phone = Primitives.CreateObject(StoryMeshes.Phone(), "Phone", Color.FromHex("#3A3F58"), holder.Transform);
+        phone.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var look = phone.GetComponent<MeshRenderer>()!;
+        look.Materials = new[] { new Material(Color.FromHex("#3A3F58"), "Case"), new Material(Color.FromHex("#22252F"), "Lens"), new Material(Color.FromHex("#1C2030"), "Screen") };
+        var body = phone.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var sense = phone.AddComponent<BoxCollider>();
+        sense.IsTrigger = true;
+        sense.Size = new Vector3(0.16f, 0.24f, 0.12f);
+
+        var seat = new GameObject("PhoneLocation");
+        seat.Transform.SetParent(hero.RightHand.Transform, false);
+        seat.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.05f);
+        seat.Transform.LocalEulerAngles = new Vector3(0f, 0f, 0f);
+
+        var side = hero.RightShoulder.Position - hero.Chest.Position;
+        side.Y = 0f;
+        side = Vector3.Normalize(side);
+        var ear = hero.Head.Position + side * 0.13f;
+        // The answering zone reaches forward from the ear to the plane the hand is dragged in.
+        var earSpot = SetPieces.Trigger(StoryProps.PhoneTriggerName, hero.Head, Vector3.Zero, new Vector3(0.16f, 0.22f, 0.45f));
+        earSpot.Transform.Position = ear + new Vector3(0f, 0f, -0.17f);
+        var pin = new GameObject("MoveIKLocation");
+        pin.Transform.SetParent(hero.Root.Transform, false);
+        pin.Transform.Position = ear + side * 0.06f + new Vector3(0f, -0.12f, -0.05f);
+
+        var answer = phone.AddComponent<AnswerPhone>();
+        answer.phoneLocation = seat.Transform;
+        answer.peopleFace = hero.Talk;
+        answer.MoveIK = hero.Handle!.GameObject;
+        answer.moveIKLocation = pin.Transform;
+        answer.meshRenderer = look;
+        return phone;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
+using Handful.Engine.Scenes;
+using Handful.Game.Levels.Character.Story;
+using Handful.Game.Levels.Physics.Candles;
+using Handful.Game.Prefabs;
+
+namespace Handful.Game.Scenes.Story;
+
+/// <summary>
+/// Story 3, "Make a wish": a birthday party. She brings out the cake; he holds a match, strikes
+/// it on the matchbox until it catches, and lights the candle.
+/// </summary>
+public static class MakeAWishScene
+{
+    public const int BuildIndex = 134;
+    public const string Tip = "STRIKE THE MATCH";
+    public const string Ask = "Ready for the cake?";
+    public const double QuestionAt = 4.6;
+    public const double HandFree = 7.6;
+    public const string MatchHeadName = CakeCandle.MatchHeadName;
+    public const string MatchBoxName = StrikeSphere.BoxName;
+
+    /// <summary>The party is set up where the cake's slide ends (world x 7.8), in front of him.</summary>
+    public static readonly Vector3 Origin = new(7.6f, 0f, 0f);
+
+    public static void Build(SceneBuilder scene)
+    {
+        var o = Origin;
+        var set = StorySet.Build(scene, new StorySetOptions
+        {
+            Tip = Tip,
+            Stage = new StageOptions
+            {
+                CameraPosition = o + new Vector3(-0.3f, 1.8f, -6.2f),
+                LookAt = o + new Vector3(-0.3f, 1.1f, 0f),
+                WallTop = Color.FromHex("#FFD1E3"),
+                WallBottom = Color.FromHex("#FFF0D6"),
+            },
+            HeroPosition = o + new Vector3(0.25f, 0f, 0f),
+            HeroYaw = 20f,
+            DatePosition = o + new Vector3(-0.95f, 0f, -0.3f),
+            DateYaw = -70f,
+            Duration = 60,
+        });
+        var hero = set.Hero;
+        var date = set.Date;
+        Party(scene, o);
+
+        var hand = hero.RightHand.Transform.Position;
+        var table = SetPieces.Table(scene, o + new Vector3(-0.1f, 0f, -0.72f), new Vector2(2.0f, 0.62f), 0.7f, Color.FromHex("#BDE8FF"));
+
+        // The matchbox under his hand, to rub the match along.
+        var box = SetPieces.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, 0.735f, -0.6f), new Vector3(0.2f, 0.05f, 0.12f), Color.FromHex("#E94B3C"), 0.01f);
+        SetPieces.Shape(PrimitiveType.Box, "Strip", box.Transform, new Vector3(0f, 0.026f, 0f), new Vector3(0.18f, 0.002f, 0.05f), Color.FromHex("#5A3A2A"));
+        var solid = box.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(0.2f, 0.05f, 0.12f);
+
+        // The match in his fingers: a stick with the head "Icosphere" and its flame, unlit.
+        var stick = SetPieces.Shape(PrimitiveType.Cylinder, "Match", hero.RightHand.Transform, new Vector3(0f, 0.16f, -0.03f), new Vector3(0.008f, 0.06f, 0.008f), Color.FromHex("#F2D7A6"), new Vector3(60f, 0f, 0f));
+        var head = SetPieces.Shape(PrimitiveType.Sphere, MatchHeadName, stick.Transform, new Vector3(0f, 1f, 0f), new Vector3(2.2f, 0.35f, 2.2f), Color.FromHex("#B3262B"));
+        head.AddComponent<SphereCollider>().Radius = 0.5f;
+        var spark = SparkTemplate(scene);
+        head.AddComponent<StrikeSphere>().fireSpark = spark;
+        var flame = Flame("MatchFire", null, Vector3.Zero, 0.05f);
+        flame.Transform.SetParent(head.Transform, false);
+        flame.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
+        flame.AddComponent<HandFire>();
+        flame.SetActive(false);
+
+        // The cake waits off to the side until the match burns.
+        var cake = scene.Object("Cake");
+        cake.Transform.Position = new Vector3(o.X + 1.8f, 0.7f, -0.62f);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Sponge", cake.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.34f, 0.08f, 0.34f), Color.FromHex("#FFE3C2"));
+        SetPieces.Shape(PrimitiveType.Cylinder, "Icing", cake.Transform, new Vector3(0f, 0.17f, 0f), new Vector3(0.35f, 0.015f, 0.35f), Color.FromHex("#FF8FB6"));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            SetPieces.Shape(PrimitiveType.Sphere, "Berry", cake.Transform, new Vector3(MathF.Cos(a) * 0.13f, 0.19f, MathF.Sin(a) * 0.13f), new Vector3(0.035f), Color.FromHex("#E23B55"));
+        }
+
+        var candle = SetPieces.Shape(PrimitiveType.Cylinder, "Candle", cake.Transform, new Vector3(0f, 0.25f, 0f), new Vector3(0.025f, 0.06f, 0.025f), Color.FromHex("#8FD3FF"));
+        var candleFire = Flame("CandleFire", candle.Transform, new Vector3(0f, 1.3f, 0f), 1.4f);
+        candleFire.SetActive(false);
+        var wick = SetPieces.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.05f);
+        var cakeCandle = wick.AddComponent<CakeCandle>();
+        cakeCandle.fire = candleFire;
+        cakeCandle.Enabled = false;
+
+        var match = box.AddComponent<Story3MatchBox>();
+        match.fire = flame;
+        match.fireSpark = spark;
+        match.cake = cakeCandle;
+        // The cake slides as a whole: the candle component sits on the cake's wick, so move the cake root with it.
+        wick.Transform.SetParent(null, true);
+        cake.Transform.SetParent(wick.Transform, true);
+
+        var receiver = set.Receiver.AddComponent<Story1SignalReciver>();
+        receiver.moveIK = hero.Handle;
+
+        var card = set.Question("Story3AnswerPanel", Ask, "LET'S LIGHT IT!", "MAKE A WISH!");
+        var panel = card.Panel.AddComponent<Story3AnswerPanel>();
+        panel.btn1 = card.Yes;
+        panel.btn2 = card.No;
+        panel.playable = set.Director;
+        var reply = set.Bubble("ReplyText", string.Empty, fromHero: false);
+        panel.text = reply;
+
+        var wide = set.Shot("CM vcam1", o + new Vector3(-0.3f, 1.8f, -6.2f), o + new Vector3(-0.3f, 1.1f, 0f), 42f, priority: 5);
+        var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(1.2f, -0.1f, -2.9f), date.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
+        var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(-1.2f, -0.1f, -2.9f), hero.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
+        var play = set.Shot(StorySet.PlayCameraName, o + new Vector3(0.1f, 1.55f, -2.9f), o + new Vector3(0.1f, 0.95f, 0f), 40f);
+
+        var t = set.Timeline;
+        set.Mark(0, nameof(Story1SignalReciver.HideUI));
+        set.Cut(t, 0, 1.5, wide);
+        set.Say(t, 0.2, 2.6, date, "Happy birthday, my love!", fromHero: false);
+        set.Gesture(t, 0.3, 2.2, date, date.LeftArm, date.LeftArm.LocalEulerAngles + new Vector3(-80f, 0f, 25f));
+        set.Cut(t, 1.5, 2.6, onHer);
+        set.Say(t, 2.6, QuestionAt, hero, "A party, just for me?", fromHero: true);
+        set.Cut(t, 2.6, QuestionAt, onHim);
+        t.Activation(card.Panel, (QuestionAt, QuestionAt + 0.1));
+        set.Cut(t, QuestionAt, 7.5, onHer);
+        t.Activation(reply.Transform.Parent!.GameObject, (QuestionAt + 0.1, 7.5));
+        set.Talk(t, QuestionAt + 0.1, 7.4, date);
+        t.Sound().Add(QuestionAt + 0.1, 2.5, _ => Services.VoiceManager.INSTANCE?.PlayVoiceaudio(Story3AnswerPanel.ReplyText));
+        set.Cut(t, 7.5, 60, play);
+        set.Mark(HandFree, nameof(Story1SignalReciver.ShowUI));
+
+        set.Director.PlayOnStart = false;
+        set.Receiver.AddComponent<StoryStartCue>().director = set.Director;
+    }
+
+    /// <summary>A soft glowing flame.</summary>
+    private static GameObject Flame(string name, Transform? parent, Vector3 position, float size)
+    {
+        var flame = SetPieces.Shape(PrimitiveType.Sphere, name, parent, position, new Vector3(0.6f, 1f, 0.6f) * size, SetPieces.Flame);
+        flame.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        return flame;
+    }
+
+    /// <summary>The spark burst copied at each strike; the template itself sits in an inactive holder.</summary>
+    private static GameObject SparkTemplate(SceneBuilder scene)
+    {
+        var holder = scene.Object("Templates");
+        holder.SetActive(false);
+        var spark = new GameObject("FireSpark");
+        spark.Transform.SetParent(holder.Transform, false);
+        var p = spark.AddComponent<ParticleSystem>();
+        p.Loop = false;
+        p.PlayOnAwake = true;
+        p.Duration = 0.4f;
+        p.RateOverTime = 0f;
+        p.Bursts = new List<ParticleBurst> { new(0f, 14) };
+        p.StartLifetime = new FloatRange(0.2f, 0.45f);
+        p.StartSpeed = new FloatRange(0.6f, 1.4f);
+        p.StartSize = new FloatRange(0.01f, 0.025f);
+        p.StartColor = Color.FromHex("#FFE27A");
+        p.StartColorMax = Color.FromHex("#FF8A3C");
+        p.Shape = ParticleShape.Sphere;
+        p.ShapeRadius = 0.01f;
+        p.SimulationSpace = SimulationSpace.World;
+        p.CastShadows = false;
+        spark.AddComponent<SparkLife>();
+        return spark;
+    }
+
+    /// <summary>Balloons and bunting.</summary>
+    private static void Party(SceneBuilder scene, Vector3 o)
+    {
+        var party = scene.Object("Party");
+        var colours = new[] { "#FF7A8A", "#5DB8FF", "#FFC93C", "#B08CFF", "#45D39B" };
+        for (int i = 0; i < 5; i++)
+        {
+            var at = o + new Vector3(-2.2f + i * 1.1f, 2.3f + 0.2f * (i % 2), 2.2f);
+            SetPieces.Shape(PrimitiveType.Sphere, "Balloon", party.Transform, at, new Vector3(0.42f, 0.5f, 0.42f), Color.FromHex(colours[i]));
+            SetPieces.Shape(PrimitiveType.Cylinder, "String", party.Transform, at + new Vector3(0f, -0.6f, 0f), new Vector3(0.008f, 0.35f, 0.008f), Color.White);
+        }
+    }
+}

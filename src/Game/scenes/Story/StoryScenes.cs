@@ -1,0 +1,16 @@
+using Handful.Engine.Scenes;
+
+namespace Handful.Game.Scenes.Story;
+
+/// <summary>The five story scenes by build index.</summary>
+public static class StoryScenes
+{
+    public static Action<SceneBuilder>? Builder(int buildIndex) => buildIndex switch
+    {
+        DinnerTalkScene.BuildIndex => DinnerTalkScene.Build,
+        TheQuestionScene.BuildIndex => TheQuestionScene.Build,
+        YesOrNoScene.BuildIndex => YesOrNoScene.Build,
+        MakeAWishScene.BuildIndex => MakeAWishScene.Build,
+        _ => null,
+    };
+}

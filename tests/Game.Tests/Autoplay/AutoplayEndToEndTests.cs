@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Handful.Engine.Core;
+using Handful.Engine.Hosting;
+using Handful.Engine.Tests.Support;
+using Handful.Game.Autoplay;
+using Xunit.Abstractions;
+
+namespace Handful.Game.Tests.Autoplay;
+
+/// <summary>The game playing itself from a first start: levels 1 to 4, then the story, then level 5.</summary>
+public sealed class AutoplayEndToEndTests
+{
+    private readonly ITestOutputHelper output;
+
+    public AutoplayEndToEndTests(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void From_a_first_start_levels_one_to_four_are_played_and_booked_before_the_story_begins()
+    {
+        using var dir = new TempFolder();
+        var setup = GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 });
+        Autoplayer? player = null;
+        using var host = new HeadlessHost(new HostSetup
+        {
+            Options = setup.Options,
+            Install = ctx =>
+            {
+                setup.Install(ctx);
+                player = Autoplayer.Attach(ctx);
+            },
+        });
+
+        var clock = Stopwatch.StartNew();
+        bool story = host.RunUntil(() => host.Context.Scenes.ActiveIndex == 132, 60 * 60 * 5);
+        clock.Stop();
+
+        Assert.True(story, $"stopped in scene {host.Context.Scenes.ActiveIndex} after {host.Stats.SimulatedSeconds:F0} s of play");
+        Assert.Equal(new[] { 1, 2, 3, 4 }, player!.Finished);
+        Assert.Equal("{\"sceneIndex\":5,\"level\":5}", File.ReadAllText(Path.Combine(dir.Path, "GameLevelSave.txt")).Trim());
+        Assert.Equal(0, host.Context.Objects.ErrorCount);
+        output.WriteLine($"levels 1-4: {host.Stats.SimulatedSeconds:F1} s of play in {clock.Elapsed.TotalSeconds:F2} s ({host.Stats.SimulatedSeconds / clock.Elapsed.TotalSeconds:F0}x real time)");
+    }
+
+    [Fact]
+    public async Task The_app_told_to_reach_level_five_exits_cleanly_on_its_start_panel_after_the_story()
+    {
+        using var dir = new TempFolder();
+        var app = typeof(Handful.App.Program).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { app, "--headless", "--autoplay", "--until-level", "5", "--data-dir", dir.Path },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        await process.WaitForExitAsync(timeout.Token);
+
+        Assert.Equal(0, process.ExitCode);
+        var log = File.ReadAllText(Path.Combine(dir.Path, "handful.log"));
+        foreach (int scene in new[] { 1, 2, 3, 4, 132, 133, 134, 135, 136, 5 })
+        {
+            Assert.Contains("SceneLoaded:" + scene, log);
+        }
+
+        Assert.True(log.IndexOf("SceneLoaded:136", StringComparison.Ordinal) < log.IndexOf("SceneLoaded:5", StringComparison.Ordinal));
+        Assert.Contains("Autoplay reached level 5", log);
+        Assert.Equal(string.Empty, (await stderr).Trim());
+        await stdout;
+    }
+
+    [Fact]
+    public void A_run_whose_frames_run_out_before_the_level_exits_with_three()
+    {
+        using var dir = new TempFolder();
+        int code = Handful.App.Program.Main(new[] { "--headless", "--autoplay", "--until-level", "3", "--frames", "300", "--data-dir", dir.Path });
+        Assert.Equal(3, code);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Hosting;
+using Handful.Engine.Tests.Support;
+using Handful.Game.Autoplay;
+
+namespace Handful.Game.Tests.Levels;
+
+/// <summary>The first levels as a player sees them, caught while the play-through drags the hand.</summary>
+[Collection("Window")]
+public sealed class LevelWindowTests
+{
+    /// <summary>Closes the window on the first frame a condition holds, so the shot shows that moment.</summary>
+    private sealed class QuitWhen : EngineSystem
+    {
+        public Func<EngineContext, bool> condition = _ => false;
+
+        protected override void LateUpdate()
+        {
+            if (condition(Context))
+            {
+                Context.Quit();
+            }
+        }
+    }
+
+    private static Vector3? restingHand;
+
+    private static HostSetup Setup(string dir, int scene, Func<EngineContext, bool> when, PlayGoal goal = PlayGoal.Win)
+    {
+        var game = GameSetup.Create(new EngineOptions { DataFolder = dir, EchoLogToConsole = false, DevMode = true, ScreenWidth = 540, ScreenHeight = 960 }, scene, 60 * 30);
+        return new HostSetup
+        {
+            Options = game.Options,
+            StartScene = scene,
+            MaxFrames = game.MaxFrames,
+            Install = ctx =>
+            {
+                game.Install(ctx);
+                var player = Autoplayer.Attach(ctx);
+                player.Goal = goal;
+                player.SingleLevel = true;
+                restingHand = null;
+                ctx.GetSystem<QuitWhen>().condition = when;
+            },
+        };
+    }
+
+    /// <summary>Held, and the hand has travelled some way from where it rested.</summary>
+    private static bool MidDrag(EngineContext ctx, float distance)
+    {
+        var hand = World.Find("RightHand")?.Transform;
+        if (hand == null)
+        {
+            return false;
+        }
+
+        restingHand ??= hand.Position;
+        return ctx.Input.PointerHeld && Vector3.Distance(hand.Position, restingHand.Value) > distance;
+    }
+
+    [WindowFact]
+    public void Level_one_mid_drag_the_hand_rises_toward_the_heart()
+    {
+        using var dir = new TempFolder();
+        var shot = Screenshots.Take(Setup(dir.Path, 1, ctx => MidDrag(ctx, 0.3f)), "level-1-mid-drag");
+        AssertWarmFigure(shot);
+        AssertHeartShows(shot);
+    }
+
+    [WindowFact]
+    public void Level_two_mid_drag_the_sausage_is_carried_toward_his_mouth()
+    {
+        using var dir = new TempFolder();
+        var shot = Screenshots.Take(Setup(dir.Path, 2, ctx => MidDrag(ctx, 0.35f)), "level-2-mid-drag");
+        AssertWarmFigure(shot);
+    }
+
+    [WindowFact]
+    public void Level_five_pouring_over_the_sliding_glass()
+    {
+        using var dir = new TempFolder();
+        var shot = Screenshots.Take(Setup(dir.Path, 5, ctx => World.Find("Glass")?.GetComponent<Game.Levels.Physics.Water.WaterTrigger>() is { winCount: >= 2 }), "level-5-pouring");
+        AssertWarmFigure(shot);
+    }
+
+    [WindowFact]
+    public void Level_four_the_hands_held()
+    {
+        using var dir = new TempFolder();
+        var shot = Screenshots.Take(Setup(dir.Path, 4, _ => World.Find("WomanHand")?.GetComponent<Game.Levels.Character.Affection.WomanHand>() is { isHand: true } && Time.Elapsed > 0f && World.Find("Emoji_Heart") != null), "level-4-held");
+        AssertWarmFigure(shot);
+    }
+
+    /// <summary>The character's lit skin and clothes fill the middle of the view, not the bare backdrop.</summary>
+    private static void AssertWarmFigure(Shot shot)
+    {
+        var middle = shot.Mean(shot.Width / 2, (int)(shot.Height * 0.42), 6);
+        var corner = shot.Mean(10, 10, 4);
+        Assert.True(Math.Abs(Shot.Luminance(middle) - Shot.Luminance(corner)) > 10 || Math.Abs(middle.B - corner.B) > 20, $"middle {middle} corner {corner}");
+    }
+
+    private static void AssertHeartShows(Shot shot)
+    {
+        int pinkish = 0;
+        for (int y = 0; y < shot.Height; y += 4)
+        {
+            for (int x = 0; x < shot.Width; x += 4)
+            {
+                var c = shot[x, y];
+                if (c.R > 200 && c.G < 120 && c.B > 80 && c.B < 170)
+                {
+                    pinkish++;
+                }
+            }
+        }
+
+        Assert.True(pinkish > 20, $"heart pixels {pinkish}");
+    }
+}
