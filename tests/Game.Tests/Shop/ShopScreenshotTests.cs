@@ -32,8 +32,8 @@ public class ShopScreenshotTests
     [WindowFact]
     public void The_shop_opens_in_its_three_layouts()
     {
-        var full = Screenshots.Take(Setup(Script.Shop0, 40), "shop-layout-0");
-        var looks = Screenshots.Take(Setup(Script.Shop1, 40), "shop-layout-1");
+        var full = Screenshots.Take(Setup(Script.Shop0, 90), "shop-layout-0");
+        var looks = Screenshots.Take(Setup(Script.Shop1, 90), "shop-layout-1");
         var levels = Screenshots.Take(Setup(Script.Shop2, 40), "shop-layout-2");
 
         // The cream card fills the middle of each; the full and appearance layouts show the skin grid's first cell (white).

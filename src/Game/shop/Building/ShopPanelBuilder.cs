@@ -56,6 +56,9 @@ public static class ShopPanelBuilder
         shop.bandItemButtons = shop._srBand.Content!.GameObject.GetComponentsInChildren<OrnamentItemButton>(true).ToArray();
         shop.exLevelItemButtons = challengeList.Content!.GameObject.GetComponentsInChildren<EXLevelItemButton>(true).ToArray();
 
+        // The booth stands outside the canvas so it keeps working while the panel is hidden.
+        new GameObject("IconStudio").AddComponent<IconStudio>().shop = shop;
+
         var back = panelRect.GameObject.AddComponent<StartShopCloseButton>();
         panelRect.GameObject.SetActive(false);
         return new ShopParts(shop, startButton, cat.BigButton, cat.Items, back);

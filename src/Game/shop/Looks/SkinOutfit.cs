@@ -20,6 +20,9 @@ public sealed class SkinOutfit : Component
     public Transform? head;
     public float headRadius = 0.2f;
 
+    /// <summary>Follow the saved skin each frame; the icon booth turns this off and dresses the model itself.</summary>
+    public bool followSave = true;
+
     [NotCopied] private readonly Dictionary<HatKind, GameObject> hats = new();
     [NotCopied] private Color[]? clothesColours;
     [NotCopied] private Color[]? hairColours;
@@ -27,7 +30,7 @@ public sealed class SkinOutfit : Component
 
     protected override void OnUpdate()
     {
-        if (SLManager.INSTANCE is { } progress && progress.skinIndex != applied)
+        if (followSave && SLManager.INSTANCE is { } progress && progress.skinIndex != applied)
         {
             Apply(progress.skinIndex);
         }

@@ -1,0 +1,273 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Rendering;
+using Handful.Engine.UI;
+using Handful.Game.Flow;
+using Handful.Game.Prefabs;
+using Handful.Game.Scenes.Startup;
+
+namespace Handful.Game.Shop;
+
+/// <summary>
+/// A small photo booth far below the level: one frame at a time it dresses a model in the next
+/// skin (or shows the next ring or band), asks its camera for one picture, and on the next
+/// frame turns that picture into the item's icon in the shop and, for the earnable skins, into
+/// the skin page's coloured picture and white silhouette. Only a window can take pictures;
+/// without one the drawn icons stay.
+/// </summary>
+public sealed class IconStudio : Component
+{
+    public const int Size = 192;
+    public const int BoothLayer = 31;
+    public static readonly Vector3 BoothAt = new(0f, -60f, 0f);
+
+    public ShopUI? shop;
+    public Complete? complete;
+
+    private Camera? camera;
+    private Character? model;
+    private SkinOutfit? outfit;
+    private GameObject? rings;
+    private GameObject? bands;
+    private Material[]? materials;
+    private int step = -1;
+    private int pending = -1;
+
+    private static int Total => ShopCatalogue.SkinCount + ShopCatalogue.RingCount + ShopCatalogue.BandCount;
+
+    protected override void OnStart()
+    {
+        complete ??= shop?.Transform.Parent?.GameObject.GetComponentInChildren<Complete>(true);
+        if (IconCache.Complete)
+        {
+            ApplyAll();
+            Enabled = false;
+            return;
+        }
+
+        if (!Context.HasWindow)
+        {
+            Enabled = false;
+            return;
+        }
+
+        BuildBooth();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (pending >= 0 && camera?.TargetTexture is { } shot)
+        {
+            Keep(pending, shot);
+            pending = -1;
+        }
+
+        step++;
+        while (step < Total && Cached(step))
+        {
+            step++;
+        }
+
+        if (step >= Total)
+        {
+            ApplyAll();
+            if (model != null)
+            {
+                Destroy(model.Root);
+            }
+
+            Destroy(camera?.GameObject);
+            Enabled = false;
+            return;
+        }
+
+        Pose(step);
+        camera!.Render();
+        pending = step;
+    }
+
+    private void BuildBooth()
+    {
+        var booth = new GameObject("IconBooth");
+        booth.Transform.Position = BoothAt;
+        var camObject = new GameObject("IconCamera");
+        camObject.Transform.SetParent(booth.Transform, false);
+        camera = camObject.AddComponent<Camera>();
+        camera.TargetTexture = new Texture(Size, Size, "IconShot") { Clamp = true };
+        // A key colour no item uses; the copy turns it transparent.
+        camera.BackgroundColor = new Color(1f, 0f, 1f, 1f);
+        camera.CullingMask = 1 << BoothLayer;
+        camera.FieldOfView = 30f;
+        camera.Enabled = false;
+
+        var root = new GameObject("IconModel");
+        root.Transform.SetParent(booth.Transform, false);
+        model = CharacterBuilder.Build(root, CharacterOptions.Hero() with { Name = "IconModel", Player = false });
+        outfit = root.AddComponent<SkinOutfit>();
+        outfit.followSave = false;
+        outfit.clothes = model.Clothes;
+        outfit.hair = model.Hair;
+        outfit.head = model.Head;
+        outfit.headRadius = Appearance.HeadRadius(model);
+        materials = Core.SLManager.INSTANCE is { skinMaterials.Length: > 0 } progress ? progress.skinMaterials : SkinMaterials.Create();
+
+        rings = Instantiate(RingSet.Build(Context), booth.Transform);
+        bands = Instantiate(BandSet.Build(Context, new Vector3(0f, -0.25f, 0f)), booth.Transform);
+        SetLayer(booth.Transform);
+    }
+
+    private void Pose(int index)
+    {
+        bool skin = index < ShopCatalogue.SkinCount;
+        int ring = index - ShopCatalogue.SkinCount;
+        int band = ring - ShopCatalogue.RingCount;
+        model!.Root.SetActive(skin);
+        rings!.SetActive(!skin && band < 0);
+        bands!.SetActive(band >= 0);
+        var cam = camera!.Transform;
+        if (skin)
+        {
+            model.Body.SharedMaterial = materials![Math.Min(index, materials.Length - 1)];
+            outfit!.Apply(index);
+            SetLayer(model.Root.Transform);
+            cam.Position = BoothAt + new Vector3(0f, 1.05f, -3.7f);
+            cam.LookAt(BoothAt + new Vector3(0f, 1.0f, 0f));
+        }
+        else if (band < 0)
+        {
+            var shown = ShowOnly<SLRing>(rings, ring);
+            Frame(cam, shown, 0.09f);
+        }
+        else
+        {
+            var shown = ShowOnly<SLBand>(bands, band);
+            Frame(cam, shown, 0.26f);
+        }
+    }
+
+    private static Transform? ShowOnly<T>(GameObject set, int number) where T : Component
+    {
+        var items = set.GetComponentsInChildren<T>(true);
+        for (int i = 0; i < items.Count; i++)
+        {
+            items[i].GameObject.SetActive(i == number);
+        }
+
+        return number < items.Count ? items[number].Transform : null;
+    }
+
+    private static void Frame(Transform cam, Transform? item, float distance)
+    {
+        if (item == null)
+        {
+            return;
+        }
+
+        var centre = item.Position;
+        var axis = item.Up;
+        var side = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX) + new Vector3(0.001f));
+        cam.Position = centre + Vector3.Normalize(axis * 0.8f - side) * distance;
+        cam.LookAt(centre);
+    }
+
+    private void Keep(int index, Texture shot)
+    {
+        var colour = new Texture(Size, Size, "Icon" + index) { Clamp = true };
+        shot.Pixels.AsSpan().CopyTo(colour.Pixels);
+        var px = colour.Pixels;
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            if (px[i] > 240 && px[i + 1] < 16 && px[i + 2] > 240)
+            {
+                px[i] = px[i + 1] = px[i + 2] = px[i + 3] = 0;
+            }
+        }
+
+        colour.Touch();
+        var sprite = new Sprite(colour);
+        if (index < ShopCatalogue.SkinCount)
+        {
+            IconCache.Skins[index] = sprite;
+            var white = new Texture(Size, Size, "IconWhite" + index) { Clamp = true };
+            var src = colour.Pixels;
+            var dst = white.Pixels;
+            for (int i = 0; i < src.Length; i += 4)
+            {
+                dst[i] = dst[i + 1] = dst[i + 2] = 255;
+                dst[i + 3] = src[i + 3];
+            }
+
+            white.Touch();
+            IconCache.SkinsWhite[index] = new Sprite(white);
+        }
+        else if (index < ShopCatalogue.SkinCount + ShopCatalogue.RingCount)
+        {
+            IconCache.Rings[index - ShopCatalogue.SkinCount] = sprite;
+        }
+        else
+        {
+            IconCache.Bands[index - ShopCatalogue.SkinCount - ShopCatalogue.RingCount] = sprite;
+        }
+    }
+
+    private static bool Cached(int index)
+    {
+        if (index < ShopCatalogue.SkinCount)
+        {
+            return IconCache.Skins[index] != null;
+        }
+
+        index -= ShopCatalogue.SkinCount;
+        return index < ShopCatalogue.RingCount ? IconCache.Rings[index] != null : IconCache.Bands[index - ShopCatalogue.RingCount] != null;
+    }
+
+    /// <summary>Swaps the drawn icons for the photographed ones, and the page's pictures for the earnable skins.</summary>
+    private void ApplyAll()
+    {
+        if (shop != null)
+        {
+            Apply(shop.skinItemButtons.Select(b => b.GameObject), IconCache.Skins);
+            Apply(shop.ringItemButtons.Select(b => b.GameObject), IconCache.Rings);
+            Apply(shop.bandItemButtons.Select(b => b.GameObject), IconCache.Bands);
+        }
+
+        if (complete != null)
+        {
+            int first = ShopCatalogue.FirstRewardSkin;
+            int count = ShopCatalogue.LastRewardSkin - first + 1;
+            complete.skinSprites = IconCache.Skins.Skip(first).Take(count).ToArray();
+            complete.skinSpritesWhite = IconCache.SkinsWhite.Skip(first).Take(count).ToArray();
+        }
+    }
+
+    private static void Apply(IEnumerable<GameObject> cells, Sprite?[] sprites)
+    {
+        int i = 0;
+        foreach (var cell in cells)
+        {
+            if (i < sprites.Length && sprites[i] is { } sprite && cell.Transform.Find("Icon") is { } icon)
+            {
+                for (int c = 0; c < icon.ChildCount; c++)
+                {
+                    icon.GetChild(c).GameObject.SetActive(false);
+                }
+
+                var image = icon.GameObject.GetComponent<Image>() ?? icon.GameObject.AddComponent<Image>();
+                image.Sprite = sprite;
+                image.PreserveAspect = true;
+                image.RaycastTarget = false;
+            }
+
+            i++;
+        }
+    }
+
+    private static void SetLayer(Transform t)
+    {
+        t.GameObject.Layer = BoothLayer;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            SetLayer(t.GetChild(i));
+        }
+    }
+}
