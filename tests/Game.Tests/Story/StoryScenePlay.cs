@@ -207,7 +207,7 @@ internal sealed class ScriptDriver : Engine.Input.IPointerDriver
             return;
         }
 
+        // Once the script is over the host's own pointer goes through untouched.
         Done = true;
-        held = false;
     }
 }
