@@ -12,6 +12,8 @@ public class StoryAutoplayTests
     {
         { 0, "answer 1" },
         { 0, "answer 2" },
+        { 2, "answer 1" },
+        { 2, "answer 2" },
         { 3, "answer 1" },
         { 3, "answer 2" },
         { 4, "accept" },
@@ -53,6 +55,7 @@ public class StoryAutoplayTests
 
     [Theory]
     [InlineData(132)]
+    [InlineData(134)]
     [InlineData(135)]
     [InlineData(136)]
     public void The_story_scenes_have_registered_winning_play_throughs(int scene)

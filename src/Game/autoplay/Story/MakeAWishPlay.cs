@@ -7,8 +7,8 @@ namespace Handful.Game.Autoplay.Story;
 /// <summary>Story 3: answer, rub the match along the box until it catches, then touch the flame to the candle.</summary>
 public static class MakeAWishPlay
 {
-    /// <summary>One stroke of the rub: its length along the box and its time (fast enough to strike).</summary>
-    public const float RubReach = 0.16f, RubSeconds = 0.05f;
+    /// <summary>How far either side of the box's middle a stroke goes, and how high above the box the wrist rides.</summary>
+    public const float RubReach = 0.14f, RubHeight = 0.1f;
 
     public static readonly PlayThrough Win = With(1);
 
@@ -34,28 +34,14 @@ public static class MakeAWishPlay
             yield return f;
         }
 
-        // Press the hand onto the box's top, then rub fast from side to side.
-        var top = box.Transform.Position + new Vector3(0f, 0.05f, 0f);
-        foreach (var f in view.Steer(() => top, 700f, maxSeconds: 4f))
+        // Rub the hand fast from one end of the box to the other, just above its top.
+        var top = box.Transform.Position + new Vector3(0f, RubHeight, 0f);
+        var left = top - new Vector3(RubReach, 0f, 0f);
+        var right = top + new Vector3(RubReach, 0f, 0f);
+        for (int stroke = 0; stroke < 120 && box.colCurrentCount < box.colMaxCount; stroke++)
         {
-            yield return f;
-        }
-
-        var press = view.ScreenOf(top + new Vector3(0f, -0.06f, 0f)) - view.ScreenOf(top);
-        foreach (var f in view.Move(press, 0.1f))
-        {
-            yield return f;
-        }
-
-        var swing = view.ScreenOf(box.Transform.Position + new Vector3(RubReach, 0f, 0f)) - view.ScreenOf(box.Transform.Position);
-        foreach (var f in view.Move(swing * 0.5f, RubSeconds * 0.5f))
-        {
-            yield return f;
-        }
-
-        for (int stroke = 0; stroke < 80 && box.colCurrentCount < box.colMaxCount; stroke++)
-        {
-            foreach (var f in view.Move(stroke % 2 == 0 ? -swing : swing, RubSeconds))
+            var end = stroke % 2 == 0 ? left : right;
+            foreach (var f in view.Steer(() => end, 6000f, tolerance: 12f, maxSeconds: 0.35f))
             {
                 yield return f;
             }
@@ -67,8 +53,15 @@ public static class MakeAWishPlay
             yield return f;
         }
 
+        // Lift the flame clear of the wick, then lower it onto it.
         var head = view.Find(CakeCandle.MatchHeadName)?.Transform;
-        foreach (var f in view.Steer(() => candle.Transform.Position, 600f, maxSeconds: 8f, done: () => StoryPlay.Won, tool: () => head?.Position ?? view.Hand!.Position))
+        Vector3 Head() => head?.Position ?? view.Hand!.Position;
+        foreach (var f in view.Steer(() => candle.Transform.Position + new Vector3(0f, 0.2f, 0f), 600f, maxSeconds: 3f, tool: Head))
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.Steer(() => candle.Transform.Position, 400f, maxSeconds: 8f, done: () => StoryPlay.Won, tool: Head))
         {
             yield return f;
         }

@@ -88,7 +88,7 @@ public static class MakeAWishScene
         var candle = SetPieces.Shape(PrimitiveType.Cylinder, "Candle", cake.Transform, new Vector3(0f, 0.25f, 0f), new Vector3(0.025f, 0.06f, 0.025f), Color.FromHex("#8FD3FF"));
         var candleFire = Flame("CandleFire", candle.Transform, new Vector3(0f, 1.3f, 0f), 1.4f);
         candleFire.SetActive(false);
-        var wick = SetPieces.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.05f);
+        var wick = SetPieces.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.08f);
         var cakeCandle = wick.AddComponent<CakeCandle>();
         cakeCandle.fire = candleFire;
         cakeCandle.Enabled = false;
