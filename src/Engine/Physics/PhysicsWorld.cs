@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         Sync = new BodySync(this);
         Motion = new BodyMotion(this);
         Contacts = new ContactTracker(this);
+        Native.PostSubStep += t => Contacts.NoteSubstep(t.SubstepCount);
         Triggers = new TriggerScanner(this);
         Queries = new PhysicsQueries(this);
         JointSolver = new JointSolver(this);
@@ -124,6 +125,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             Sync.SyncTransforms();
             JointSolver.BeforeStep(stepLength);
             Motion.PrepareStep(stepLength);
+            Contacts.BeginStep();
             Native.Step(stepLength, false);
             Sync.FinishStep();
             JointSolver.AfterStep(stepLength / Native.SubstepCount);

@@ -31,6 +31,8 @@ public sealed class SceneRenderer : ISceneRenderer
     private LitShader? lit;
     private LitShader? cutout;
     private LitShader? instancedLit;
+    private ProgramSet? plainPrograms;
+    private ProgramSet? mappedPrograms;
     private readonly InstancedDraws batches = new();
     private Func<Mesh, GpuMesh>? gpuForMesh;
     private Action<DrawItem>? drawSingle;
@@ -51,9 +53,9 @@ public sealed class SceneRenderer : ISceneRenderer
 
     public void Initialize(EngineContext context)
     {
-        lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: false));
-        cutout = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment(cutout: true));
-        instancedLit = new LitShader(ShaderSources.LitVertexInstanced, ShaderSources.LitFragmentInstanced);
+        plainPrograms = ProgramSet.Compile(shadowMap: false);
+        mappedPrograms = ProgramSet.Compile(shadowMap: true);
+        (lit, cutout, instancedLit) = (plainPrograms.Lit, plainPrograms.Cutout, plainPrograms.Instanced);
         gpuForMesh = GpuFor;
         drawSingle = item =>
         {
@@ -71,7 +73,7 @@ public sealed class SceneRenderer : ISceneRenderer
         };
         depth = new LitShader(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         shadowMap = new ShadowMap(context.GetSystem<RenderWorld>().ShadowMapResolution);
-        if (!lit.IsValid || !cutout.IsValid || !instancedLit.IsValid)
+        if (!plainPrograms.IsValid || !mappedPrograms.IsValid)
         {
             Log.Error("The lit shader did not compile; the scene draws with Raylib's default shader.");
         }
@@ -219,6 +221,8 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.EnableColorBlend();
 
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
+        var programs = lighting.Shadow.X > 0.5f ? mappedPrograms! : plainPrograms!;
+        (lit, cutout, instancedLit) = (programs.Lit, programs.Cutout, programs.Instanced);
         cutout!.SetFrame(lighting);
         cutout.SetViewProjection(viewProjection);
         instancedLit!.SetFrame(lighting);
@@ -604,6 +608,7 @@ public sealed class SceneRenderer : ISceneRenderer
         TextureReleaseQueue.Drain(releasedTextures);
         foreach (var tex in releasedTextures)
         {
+
             if (tex.GpuHandle is GpuTexture gpu)
             {
                 gpu.Free();
@@ -613,6 +618,26 @@ public sealed class SceneRenderer : ISceneRenderer
         }
 
         releasedTextures.Clear();
+
+        // Render targets of released camera textures (shop icons thrown away).
+        if (cameraTargets.Count > 0)
+        {
+            foreach (var (tex, target) in cameraTargets)
+            {
+                if (tex.IsReleased)
+                {
+                    Raylib.UnloadRenderTexture(target);
+                    releasedTextures.Add(tex);
+                }
+            }
+
+            foreach (var tex in releasedTextures)
+            {
+                cameraTargets.Remove(tex);
+            }
+
+            releasedTextures.Clear();
+        }
     }
 
     /// <summary>Screenshots asked for during the frame: the bound view still holds the last finished frame, UI included.</summary>
@@ -662,9 +687,9 @@ public sealed class SceneRenderer : ISceneRenderer
 
         cameraTargets.Clear();
         shadowMap?.Dispose();
-        lit?.Dispose();
-        cutout?.Dispose();
-        instancedLit?.Dispose();
+        plainPrograms?.Dispose();
+        mappedPrograms?.Dispose();
+        plainPrograms = mappedPrograms = null;
         batches.Dispose();
         depth?.Dispose();
         shadowMap = null;

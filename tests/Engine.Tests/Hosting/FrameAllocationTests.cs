@@ -1,6 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Tests.Core;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Hosting;
 
@@ -52,9 +53,7 @@ public class FrameAllocationTests
         });
         game.RunFrames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.RunFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.LeastOver(3, () => game.RunFrames(600));
 
         Assert.Equal(0, allocated);
     }

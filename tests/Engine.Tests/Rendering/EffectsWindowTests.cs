@@ -95,4 +95,44 @@ public sealed class EffectsWindowTests
         var captured = Shot.Load(png);
         Assert.Equal((540, 960), (captured.Width, captured.Height));
     }
+
+    [WindowFact]
+    public void Textures_show_upright_and_follow_tiling_and_offset()
+    {
+        // Top half red, bottom half blue, as an image is stored (row 0 at the top).
+        var picture = new Texture(4, 4, "Halves");
+        for (int y = 0; y < 4; y++)
+        {
+            for (int x = 0; x < 4; x++)
+            {
+                picture.SetPixel(x, y, y < 2 ? new Color(1f, 0.1f, 0.1f) : new Color(0.1f, 0.1f, 1f));
+            }
+        }
+
+        picture.Touch();
+        Camera? camera = null;
+        var shot = Screenshots.Take(Stage.Setup(cam =>
+        {
+            camera = cam;
+            var plain = Primitives.CreateObject(PrimitiveType.Quad, "Poster", Color.White);
+            plain.Transform.Position = new Vector3(-0.6f, 1.2f, 0);
+            var m = plain.GetComponent<MeshRenderer>()!.Material;
+            m.MainTexture = picture;
+            m.Unlit = true;
+            var shifted = Primitives.CreateObject(PrimitiveType.Quad, "Shifted", Color.White);
+            shifted.Transform.Position = new Vector3(0.6f, 1.2f, 0);
+            var n = shifted.GetComponent<MeshRenderer>()!.Material;
+            n.MainTexture = picture;
+            n.Unlit = true;
+            // Half a repeat upwards swaps the halves.
+            n.MainTextureOffset = new System.Numerics.Vector2(0, 0.5f);
+        }), "texture-upright");
+
+        var top = shot.Mean(Stage.Pixel(camera!, new Vector3(-0.6f, 1.45f, 0), shot).X, Stage.Pixel(camera!, new Vector3(-0.6f, 1.45f, 0), shot).Y, 2);
+        var bottom = shot.Mean(Stage.Pixel(camera!, new Vector3(-0.6f, 0.95f, 0), shot).X, Stage.Pixel(camera!, new Vector3(-0.6f, 0.95f, 0), shot).Y, 2);
+        Assert.True(top.R > 200 && top.B < 80, $"top of the poster {top}");
+        Assert.True(bottom.B > 200 && bottom.R < 80, $"bottom of the poster {bottom}");
+        var shiftedTop = shot.Mean(Stage.Pixel(camera!, new Vector3(0.6f, 1.45f, 0), shot).X, Stage.Pixel(camera!, new Vector3(0.6f, 1.45f, 0), shot).Y, 2);
+        Assert.True(shiftedTop.B > 200 && shiftedTop.R < 80, $"top of the shifted poster {shiftedTop}");
+    }
 }

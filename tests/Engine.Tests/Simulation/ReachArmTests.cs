@@ -141,10 +141,9 @@ public class ReachArmTests
         }
     }
 
-    // The hand is stopped a centimetre short of the face by the solver's early contacts and no
-    // collision call reaches either side at slapping speeds; the same happens to any body pushed
-    // at a static collider at 5 m/s. Left for the physics module; the hand's own speed is checked above.
-    [Fact(Skip = "physics: no collision calls for a body stopped by early contacts at speed")]
+    // At slapping speeds the solver stops the hand a centimetre short of the face with a predicted
+    // contact; that still counts as the hit.
+    [Fact]
     public void SlapWithAToolColliderReportsTheHandsSpeed()
     {
         SlapMeter meter = null!;

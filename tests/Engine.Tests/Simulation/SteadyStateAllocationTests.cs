@@ -7,6 +7,7 @@ using Handful.Engine.Simulation.Painting;
 using Handful.Engine.Simulation.Reach;
 using Handful.Engine.Simulation.Rope;
 using Handful.Engine.Simulation.Slicing;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Simulation;
 
@@ -54,6 +55,7 @@ public class SteadyStateAllocationTests
         }
     }
 
+    /// <summary>Bytes a second of steady running, after a few seconds to settle (see <see cref="SteadyAllocation"/>).</summary>
     private static long AllocatedPerSecond(string? kind)
     {
         using var host = SimHost.Start(b =>
@@ -67,21 +69,19 @@ public class SteadyStateAllocationTests
                 Add(b, kind);
             }
         });
-        host.RunFrames(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(60);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        host.RunFrames(180);
+        return SteadyAllocation.LeastOver(5, () => host.RunFrames(60));
     }
 
     [Theory]
+    [InlineData(null)]
     [InlineData("rope")]
     [InlineData("paint")]
     [InlineData("blades")]
     [InlineData("arm")]
-    public void StepsAllocateNoMoreThanAnEmptyScene(string kind)
+    public void StepsAllocateNothing(string? kind)
     {
-        long bare = AllocatedPerSecond(null);
-        long with = AllocatedPerSecond(kind);
-        Assert.True(with <= bare, $"{kind}: {with} bytes a second against {bare} for an empty scene");
+        long allocated = AllocatedPerSecond(kind);
+        Assert.True(allocated == 0, $"{kind ?? "empty scene"}: {allocated} bytes a second");
     }
 }

@@ -10,19 +10,70 @@ namespace Handful.Engine.Physics.Internal;
 /// a step has ended. A collider that leaves the world (disabled, deactivated, destroyed) takes
 /// its pairs with it and no exit is sent for them.
 /// </summary>
+/// <remarks>
+/// Jitter drops a contact at the end of the step when its bodies end up more than a hair apart,
+/// even if the solver pushed on it during the step: a fast body caught by a predicted contact
+/// and stopped short of the surface (a slap), or a body that bounced straight off. Those still
+/// hit something, so contacts that took an impulse in any sub-step are remembered and counted.
+/// </remarks>
 internal sealed class ContactTracker
 {
     private readonly PhysicsWorld world;
     private readonly Dictionary<long, ContactPair> byKey = new();
     private readonly List<ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
+    private readonly HashSet<ArbiterKey> pushed = new();
     private long step;
+    private int substep;
 
     public ContactTracker(PhysicsWorld world) => this.world = world;
 
     public int PairCount => byKey.Count;
 
     public void BeginCollect() => step++;
+
+    /// <summary>Before the solver runs.</summary>
+    public void BeginStep()
+    {
+        pushed.Clear();
+        substep = 0;
+    }
+
+    /// <summary>
+    /// After each solver sub-step but the last (whose impulses can still be read after the step):
+    /// notes the contacts the solver pushed on.
+    /// </summary>
+    public void NoteSubstep(int substepCount)
+    {
+        if (++substep >= substepCount)
+        {
+            return;
+        }
+
+        var contacts = world.Native.RawData.ActiveContacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var data = ref contacts[i];
+            uint slots = data.UsageMask & ContactData.MaskContactAll;
+            if (slots != 0 && TookImpulse(ref data, slots))
+            {
+                pushed.Add(data.Key);
+            }
+        }
+    }
+
+    private static bool TookImpulse(ref ContactData data, uint slots)
+    {
+        for (int k = 0; k < 4; k++)
+        {
+            if ((slots & (1u << k)) != 0 && ContactAt(ref data, k).Impulse > 0f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool SeenThisStep(long key) => byKey.TryGetValue(key, out var p) && p.SeenStep == step;
 
@@ -82,9 +133,15 @@ internal sealed class ContactTracker
     private void Collect(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+        uint slots = data.UsageMask & ContactData.MaskContactAll;
+        if (slots == 0)
         {
-            return;
+            // Broken by the end of the step; it counts if the solver pushed on it on the way.
+            slots = (data.UsageMask >> 4) & ContactData.MaskContactAll;
+            if (slots == 0 || !(TookImpulse(ref data, slots) || pushed.Contains(data.Key)))
+            {
+                return;
+            }
         }
 
         var a = world.ShapeOwners.GetValueOrDefault(data.Key.Key1);
@@ -99,7 +156,7 @@ internal sealed class ContactTracker
         Vector3 origin = arbiter.Body1.Position;
         for (int k = 0; k < 4; k++)
         {
-            if ((data.UsageMask & (1u << k)) == 0)
+            if ((slots & (1u << k)) == 0)
             {
                 continue;
             }
@@ -181,6 +238,13 @@ internal sealed class ContactTracker
             {
                 p.Event = p.Entered ? PairEvent.Stay : PairEvent.Enter;
                 p.Entered = true;
+            }
+            else if (!p.IsTrigger && p.SeenStep == step - 1)
+            {
+                // A fast body's predicted contact can lapse for a step while it closes the last
+                // centimetres (slowed, then no longer fast enough to be swept). One missed step
+                // is not a parting: no stay for it, and no exit and fresh enter around it.
+                p.Event = PairEvent.None;
             }
             else
             {

@@ -23,7 +23,9 @@ internal static class ShaderSources
         out vec3 v_normal;
         out vec2 v_uv;
         out vec4 v_color;
+        #ifdef SHADOW_MAP
         out vec4 v_light;
+        #endif
         out float v_localY;
         void main()
         {
@@ -32,7 +34,9 @@ internal static class ShaderSources
             v_normal = mat3(matNormal) * vertexNormal;
             v_uv = vertexTexCoord * u_uvTransform.xy + u_uvTransform.zw;
             v_color = vertexColor;
+        #ifdef SHADOW_MAP
             v_light = u_lightVP * w;
+        #endif
             v_localY = vertexPosition.y;
             gl_Position = u_viewProjection * w;
         }
@@ -63,7 +67,9 @@ internal static class ShaderSources
         out vec3 v_normal;
         out vec2 v_uv;
         out vec4 v_color;
+        #ifdef SHADOW_MAP
         out vec4 v_light;
+        #endif
         out float v_localY;
         out vec4 v_instColor;
         out vec4 v_instEmission;
@@ -74,7 +80,9 @@ internal static class ShaderSources
             v_normal = mat3(i_normal0, i_normal1, i_normal2) * vertexNormal;
             v_uv = vertexTexCoord;
             v_color = vertexColor;
+        #ifdef SHADOW_MAP
             v_light = u_lightVP * w;
+        #endif
             v_localY = vertexPosition.y;
             v_instColor = i_color;
             v_instEmission = i_emission;
@@ -82,10 +90,17 @@ internal static class ShaderSources
         }
         """;
 
-    public static string LitFragmentInstanced => LitFragmentSource.Replace("#version 330", "#version 330\n#define INSTANCED");
+    public static string LitFragmentInstanced => Define(LitFragmentSource, "INSTANCED");
 
     /// <summary>The lit fragment program; with <paramref name="cutout"/> it can discard (fill levels, clear texels), which costs software GL its early depth test, so solid surfaces use the plain one.</summary>
-    public static string LitFragment(bool cutout) => cutout ? LitFragmentSource.Replace("#version 330", "#version 330\n#define CUTOUT") : LitFragmentSource;
+    public static string LitFragment(bool cutout) => cutout ? Define(LitFragmentSource, "CUTOUT") : LitFragmentSource;
+
+    /// <summary>
+    /// The same program with a switch defined. "SHADOW_MAP" adds the light-space position and the map
+    /// lookup; without it the vertex stage does a quarter less work, which on software GL (vertices
+    /// on one thread) is most of what a frame of props costs.
+    /// </summary>
+    public static string Define(string source, string name) => source.Replace("#version 330", "#version 330\n#define " + name);
 
     private const string LitFragmentSource = """
         #version 330
@@ -93,7 +108,9 @@ internal static class ShaderSources
         in vec3 v_normal;
         in vec2 v_uv;
         in vec4 v_color;
+        #ifdef SHADOW_MAP
         in vec4 v_light;
+        #endif
         in float v_localY;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -125,6 +142,9 @@ internal static class ShaderSources
 
         float shadowLight(vec3 n, vec3 l)
         {
+        #ifndef SHADOW_MAP
+            return 1.0;
+        #else
             if (u_shadow.x < 0.5) return 1.0;
             vec3 p = v_light.xyz / v_light.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
@@ -138,6 +158,7 @@ internal static class ShaderSources
             lit += step(z, texture(texture1, p.xy + vec2(-s, s)).r);
             lit += step(z, texture(texture1, p.xy + vec2(s, s)).r);
             return mix(1.0 - u_shadow.y, 1.0, lit / 6.0);
+        #endif
         }
 
         void main()

@@ -41,13 +41,13 @@ public static class CharacterBuilder
 
         var right = new GameObject(o.Player ? HandName : "HandR");
         right.Transform.SetParent(o.Player ? root.Transform : skeleton.RightForeArm, false);
-        PlaceHand(right.Transform, skeleton.RightElbow, skeleton.RightWrist, o.Player ? new Vector3(0.35f, 0f, -1f) : new Vector3(1f, 0f, -0.25f), right: true);
+        PlaceHand(right.Transform, skeleton.RightElbow, skeleton.RightWrist, o.Player ? new Vector3(0.35f, 0f, -1f) : new Vector3(1f, 0f, -0.25f));
         var rightController = right.AddComponent<HandController>();
         rightController.fingers = HandBuilder.Build(right, true, "RightHand", o.Skin);
 
         var left = new GameObject("LeftHand");
         left.Transform.SetParent(skeleton.LeftForeArm, false);
-        PlaceHand(left.Transform, skeleton.LeftElbow, skeleton.LeftWrist, new Vector3(-1f, 0f, -0.25f), right: false);
+        PlaceHand(left.Transform, skeleton.LeftElbow, skeleton.LeftWrist, new Vector3(-1f, 0f, -0.25f));
         var leftController = left.AddComponent<HandController>();
         leftController.fingers = HandBuilder.Build(left, false, "LeftHand", o.Skin);
 
@@ -108,14 +108,13 @@ public static class CharacterBuilder
     }
 
     /// <summary>Puts a hand at the wrist, fingers continuing the forearm, palm turned toward <paramref name="palmToward"/>.</summary>
-    private static void PlaceHand(Transform hand, Vector3 elbow, Vector3 wrist, Vector3 palmToward, bool right)
+    private static void PlaceHand(Transform hand, Vector3 elbow, Vector3 wrist, Vector3 palmToward)
     {
         var along = Vector3.Normalize(wrist - elbow);
         var palm = palmToward - along * Vector3.Dot(palmToward, along);
         palm = Vector3.Normalize(palm);
         hand.Position = wrist;
         hand.Rotation = EulerMath.LookRotation(palm, along);
-        _ = right;
     }
 
     private static (Rigidbody, MoveIK, ReachArm, Collider[]) RigPlayerArm(GameObject root, Skeleton s, GameObject hand)

@@ -32,12 +32,14 @@ internal sealed class MeshAssembly
         int first = positions.Count;
         var v = source.VertexSpan;
         var n = source.NormalSpan;
+        Matrix4x4.Invert(place, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
         for (int i = 0; i < v.Length; i++)
         {
             var p = Vector3.Transform(v[i], place);
             positions.Add(p);
             var normal = i < n.Length ? n[i] : Vector3.UnitY;
-            normals.Add(NormalOf(normal, place));
+            normals.Add(NormalOf(normal, normalMatrix));
             colors.Add(color);
             weights.Add(bind(p));
         }
@@ -55,16 +57,16 @@ internal sealed class MeshAssembly
 
     public void Add(Mesh source, Matrix4x4 place, Color color, int bone) => Add(source, place, color, _ => BoneWeight.Single(bone));
 
-    private static Vector3 NormalOf(Vector3 normal, Matrix4x4 place)
+    private static Vector3 NormalOf(Vector3 normal, Matrix4x4 normalMatrix)
     {
-        Matrix4x4.Invert(place, out var inverse);
-        var transformed = Vector3.TransformNormal(normal, Matrix4x4.Transpose(inverse));
+        var transformed = Vector3.TransformNormal(normal, normalMatrix);
         return transformed.LengthSquared() > 1e-12f ? Vector3.Normalize(transformed) : normal;
     }
 
     /// <summary>
     /// Adds a strip of quads between two rows of points (upper and lower, left to right),
-    /// already placed in mesh space, facing <paramref name="outward"/>.
+    /// already placed in mesh space; the quads face the viewer of a strip laid out left to right with
+    /// its upper row above (the face looks along -Z).
     /// </summary>
     public int AddBand(Vector3[] upper, Vector3[] lower, Vector3[] bandNormals, Color color, int bone)
     {

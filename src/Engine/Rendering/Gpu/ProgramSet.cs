@@ -1,0 +1,36 @@
+namespace Handful.Engine.Rendering.Gpu;
+
+/// <summary>The three lit programs (plain, cutout, instanced), built with or without the shadow-map lookup.</summary>
+internal sealed class ProgramSet : IDisposable
+{
+    private ProgramSet(LitShader lit, LitShader cutout, LitShader instanced)
+    {
+        Lit = lit;
+        Cutout = cutout;
+        Instanced = instanced;
+    }
+
+    public LitShader Lit { get; }
+
+    public LitShader Cutout { get; }
+
+    public LitShader Instanced { get; }
+
+    public bool IsValid => Lit.IsValid && Cutout.IsValid && Instanced.IsValid;
+
+    public static ProgramSet Compile(bool shadowMap)
+    {
+        string V(string source) => shadowMap ? ShaderSources.Define(source, "SHADOW_MAP") : source;
+        return new ProgramSet(
+            new LitShader(V(ShaderSources.LitVertex), V(ShaderSources.LitFragment(cutout: false))),
+            new LitShader(V(ShaderSources.LitVertex), V(ShaderSources.LitFragment(cutout: true))),
+            new LitShader(V(ShaderSources.LitVertexInstanced), V(ShaderSources.LitFragmentInstanced)));
+    }
+
+    public void Dispose()
+    {
+        Lit.Dispose();
+        Cutout.Dispose();
+        Instanced.Dispose();
+    }
+}

@@ -1,0 +1,37 @@
+using Handful.Engine.Core;
+using Handful.Engine.Hosting;
+using Handful.Engine.Tests.Support;
+using Handful.Game.Flow;
+
+namespace Handful.Game.Tests.Levels;
+
+/// <summary>Scenes not built yet still carry the level-end controller and the canvas set, so a tap during play wins them.</summary>
+public sealed class PlaceholderPlayTests
+{
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(133, true)]
+    public void A_tap_during_play_wins_a_placeholder(int scene, bool story)
+    {
+        using var dir = new TempFolder();
+        using var host = new HeadlessHost(GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, DevMode = true, ScreenWidth = 540, ScreenHeight = 960 }, scene));
+        host.RunFrames(2);
+        var ui = UIController.INSTANCE!;
+        Assert.Equal(story ? UIController.UIState.PlotStartState : UIController.UIState.startState, ui.currentState);
+        Assert.Equal(story, ui.PlotExitButton!.ActiveSelf);
+
+        // The start tap itself wins nothing.
+        var middle = new System.Numerics.Vector2(270f, 480f);
+        host.Tap(middle);
+        host.RunPointerQueue();
+        host.RunFrames(5);
+        Assert.Equal(UIController.UIState.GameState, ui.currentState);
+        Assert.False(MainCamera.INSTANCE!.isEnd);
+
+        host.Tap(middle);
+        host.RunPointerQueue();
+        Assert.True(MainCamera.INSTANCE!.isEnd);
+        host.RunSeconds(2.2);
+        Assert.True(ui.CompletePage!.ActiveInHierarchy);
+    }
+}
