@@ -43,6 +43,9 @@ public class StoryAutoplayTests
             Assert.Equal(path == "accept", receiver.isAccept);
             Assert.Equal(path == "accept", World.FindObjectOfType<LevelMiddle>()!.IsSeated);
             Assert.Equal(path != "accept", World.FindObjectOfType<Story5FalseTrigger>()!.IsEnd);
+            var spoken = receiver.timelineAudioSource!.Clip!;
+            Assert.Equal(path == "accept" ? "YES!IWILL!" : "SORRY...ICAN'T.", spoken.Name);
+            Assert.NotNull(spoken.FilePath); // the recorded line, not a silent stand-in
         }
     }
 
