@@ -9,8 +9,8 @@ namespace Handful.Bench.Levels;
 
 /// <summary>
 /// The game playing itself from a first start through levels 1 to 4, up to the story's first
-/// scene: about 23.6 s of game time. Target: at least 30 times faster than real time, so a
-/// mean under 0.79 s.
+/// scene: about 32.8 s of game time. Target: at least 30 times faster than real time, so a
+/// mean under 1.09 s.
 /// </summary>
 [Config(typeof(CoreBenchConfig))]
 public class AutoplayBench

@@ -29,7 +29,11 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
         "NoADButton", "SkinCountNextButton", "ChanllengeNoADButton", "PlotContinueButton", "AgainButton",
     };
 
+    /// <summary>How soon it looks again when there was nothing to do.</summary>
+    public const float LookAgain = 0.1f;
+
     private IEnumerator<PointerFrame>? running;
+    private PlayView? view;
     private PointerFrame pointer;
     private double nextActionAt;
     private int playedScene = -1;
@@ -120,7 +124,12 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
         }
 
         var next = Decide();
-        if (next != null)
+        if (next == null)
+        {
+            // Nothing to do yet (an advert playing, a page still opening): look again shortly.
+            nextActionAt = Context.Clock.UnscaledTime + LookAgain;
+        }
+        else
         {
             running = next.GetEnumerator();
             if (running.MoveNext())
@@ -140,7 +149,8 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
 
     private IEnumerable<PointerFrame>? Decide()
     {
-        var view = new PlayView(Context, pointer);
+        view ??= new PlayView(Context, pointer);
+        view.Restart(pointer);
         if (World.FindObjectOfType<AdvertPanel>() is { } advert)
         {
             // A rewarded video is watched to its end; an interstitial is closed.

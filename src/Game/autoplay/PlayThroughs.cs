@@ -1,4 +1,5 @@
 using Handful.Game.Autoplay.Levels;
+using Handful.Game.Autoplay.Story;
 
 namespace Handful.Game.Autoplay;
 
@@ -12,6 +13,10 @@ public static class PlayThroughs
         [3] = (RingPlay.Win, null),
         [4] = (HoldHandsPlay.Win, HoldHandsPlay.Lose),
         [5] = (GlassPlay.Win, null),
+        [132] = (DinnerTalkPlay.Win, null),
+        [134] = (MakeAWishPlay.Win, null),
+        [135] = (TheQuestionPlay.Win, null),
+        [136] = (YesOrNoPlay.Accept, null),
     };
 
     public static IEnumerable<int> BuiltLevels => Levels.Keys;

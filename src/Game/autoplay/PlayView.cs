@@ -27,6 +27,9 @@ public sealed class PlayView
         Current = start;
     }
 
+    /// <summary>Picks up from where the pointer is now, for the next script.</summary>
+    public void Restart(PointerFrame from) => Current = from;
+
     public Vector2 ScreenSize => new(Context.Screen.Width, Context.Screen.Height);
 
     public Transform? Hand => World.Find(HandName)?.Transform;

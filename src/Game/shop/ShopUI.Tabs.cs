@@ -51,6 +51,7 @@ public sealed partial class ShopUI
             TogEXLevel(false);
             TogCatLevel(false);
             TogSkin(true);
+            MarkShown(_TogSkin);
         }
     }
 
@@ -69,6 +70,7 @@ public sealed partial class ShopUI
         TogEXLevel2(false);
         TogCatLevel2(false);
         TogSkin2(true);
+        MarkShown(_TogSkin2);
     }
 
     private void ShowLevelSetLayout()
@@ -128,6 +130,12 @@ public sealed partial class ShopUI
             tab?.OnValueChanged.Invoke(false);
         }
     }
+
+    /// <summary>
+    /// The tab whose list a layout shows is marked on (without telling its handler again), so
+    /// picking another tab hides that list through the group instead of leaving it underneath.
+    /// </summary>
+    private static void MarkShown(Toggle? tab) => tab?.SetIsOnWithoutNotify(true);
 
     private static void Show(Component? part, bool on) => UIController.Show(part?.GameObject, on);
 

@@ -161,4 +161,30 @@ public class FastContactTests
         Assert.Single(meter.EnterSteps);
         Assert.True(meter.OwnVelocity.Y < -speed, $"quoted {meter.OwnVelocity}");
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(5f)]
+    [InlineData(10f)]
+    public void BallRubbedAlongTheFloorAtSpeedStaysEveryStep(float speed)
+    {
+        Meter meter = null!;
+        using var scene = new PhysicsScene(b =>
+        {
+            PhysicsScene.Floor(b, size: 100f);
+            var ball = PhysicsScene.Ball(b, "Ball", new Vector3(-20f, ToolRadius, 0), ToolRadius);
+            var driver = ball.AddComponent<Driver>();
+            driver.StopOnHit = false;
+            driver.Velocity = new Vector3(speed, -1f, 0);
+            meter = ball.AddComponent<Meter>();
+        });
+
+        // Struck matches: the levels count stays while the hand rubs along a surface fast.
+        scene.RunSteps(60);
+
+        Assert.Single(meter.EnterSteps);
+        long entered = meter.EnterSteps[0];
+        long last = scene.Context.Clock.StepCount;
+        Assert.Equal(Enumerable.Range(1, (int)(last - entered)).Select(i => entered + i), meter.StaySteps);
+    }
 }

@@ -48,7 +48,8 @@ public sealed class AutoplayEndToEndTests
         var app = typeof(Handful.App.Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList = { app, "--headless", "--autoplay", "--until-level", "5", "--data-dir", dir.Path },
+            // A frame budget (10 minutes of game time) so a run that cannot get through fails fast with 3.
+            ArgumentList = { app, "--headless", "--autoplay", "--until-level", "5", "--frames", "36000", "--data-dir", dir.Path },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };

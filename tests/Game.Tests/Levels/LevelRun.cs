@@ -43,7 +43,7 @@ internal sealed class LevelRun : IDisposable
     public bool Lost => Showing(UIController.INSTANCE?.DefeatPage);
 
     /// <summary>Plays until a result page opens; false if none did within the game time given.</summary>
-    public bool PlayToEnd(double seconds = 20) => Host.RunUntil(() => Won || Lost, (int)(seconds * 60));
+    public bool PlayToEnd(double seconds = 60) => Host.RunUntil(() => Won || Lost, (int)(seconds * 60));
 
     public void Dispose()
     {

@@ -73,7 +73,15 @@ public sealed class LevelWindowTests
     {
         using var dir = new TempFolder();
         var shot = Screenshots.Take(Setup(dir.Path, 2, ctx => MidDrag(ctx, 0.35f)), "level-2-mid-drag");
-        AssertWarmFigure(shot);
+        AssertWarmFigure(shot, 0.68f, 0.48f);
+    }
+
+    [WindowFact]
+    public void Level_three_the_ring_carried_toward_her_finger()
+    {
+        using var dir = new TempFolder();
+        var shot = Screenshots.Take(Setup(dir.Path, 3, _ => World.Find("DiamondRing")?.GetComponent<Handful.Game.Scenes.Levels.RingPickup>() is { isHeld: true } && MidDrag(EngineContext.Current, 0.25f)), "level-3-ring-carried");
+        AssertWarmFigure(shot, 0.66f, 0.46f);
     }
 
     [WindowFact]
@@ -92,10 +100,10 @@ public sealed class LevelWindowTests
         AssertWarmFigure(shot);
     }
 
-    /// <summary>The character's lit skin and clothes fill the middle of the view, not the bare backdrop.</summary>
-    private static void AssertWarmFigure(Shot shot)
+    /// <summary>The player's shirt is drawn where the player stands (the middle of the view unless the scene frames him aside), not the bare backdrop.</summary>
+    private static void AssertWarmFigure(Shot shot, float x = 0.5f, float y = 0.5f)
     {
-        var middle = shot.Mean(shot.Width / 2, (int)(shot.Height * 0.42), 6);
+        var middle = shot.Mean((int)(shot.Width * x), (int)(shot.Height * y), 6);
         var corner = shot.Mean(10, 10, 4);
         Assert.True(Math.Abs(Shot.Luminance(middle) - Shot.Luminance(corner)) > 10 || Math.Abs(middle.B - corner.B) > 20, $"middle {middle} corner {corner}");
     }

@@ -10,8 +10,7 @@ public sealed class PlaceholderPlayTests
 {
     [Theory]
     [InlineData(7, false)]
-    [InlineData(132, true)]
-    [InlineData(136, true)]
+    [InlineData(133, true)]
     public void A_tap_during_play_wins_a_placeholder(int scene, bool story)
     {
         using var dir = new TempFolder();

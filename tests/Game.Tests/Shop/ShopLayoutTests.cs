@@ -8,11 +8,11 @@ namespace Handful.Game.Tests.Shop;
 
 public class ShopLayoutTests
 {
-    // Tabs in order skin, ring, band, challenge, cat; "1" shown, on and coloured, "c" shown and coloured but off
-    // (the layout calls the handler without turning the tab on), "+" shown and off, "." hidden, "-" in the hidden group.
+    // Tabs in order skin, ring, band, challenge, cat; "1" shown, on and coloured, "+" shown and off, "." hidden,
+    // "-" in the hidden group.
     [Theory]
-    [InlineData(0, "c++++", "-----", "skin")]
-    [InlineData(1, "-----", "c++..", "skin")]
+    [InlineData(0, "1++++", "-----", "skin")]
+    [InlineData(1, "-----", "1++..", "skin")]
     [InlineData(2, "-----", "...+1", "cat")]
     public void Each_opener_shows_its_own_tabs_and_list(int layout, string full, string partial, string list)
     {
@@ -43,6 +43,13 @@ public class ShopLayoutTests
         Assert.All(new[] { shop._srSkin, shop._srRing, shop._srBand, shop._srEXLevel, shop._srCatLevel }, l => Assert.False(h.Active(l!.GameObject)));
         shop._TogBand!.IsOn = true;
         Assert.True(h.Active(shop._srBand!.GameObject));
+
+        // Picking another tab hides the list the layout opened with.
+        h.Enter(FlowHarness.Level + 2);
+        h.OpenShop(1);
+        h.Shop()._TogRing2!.IsOn = true;
+        Assert.False(h.Active(h.Shop()._srSkin!.GameObject));
+        Assert.True(h.Active(h.Shop()._srRing!.GameObject));
 
         h.Enter(FlowHarness.Level + 1);
         h.OpenShop(0);

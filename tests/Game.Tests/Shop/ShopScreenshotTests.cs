@@ -24,6 +24,7 @@ public class ShopScreenshotTests
         Shop0,
         Shop1,
         Shop2,
+        Rings,
         SkinPage,
         OfferPage,
         Dressed,
@@ -35,6 +36,8 @@ public class ShopScreenshotTests
         var full = Screenshots.Take(Setup(Script.Shop0, 90), "shop-layout-0");
         var looks = Screenshots.Take(Setup(Script.Shop1, 90), "shop-layout-1");
         var levels = Screenshots.Take(Setup(Script.Shop2, 40), "shop-layout-2");
+        var rings = Screenshots.Take(Setup(Script.Rings, 90), "shop-rings");
+        Assert.True(rings.Width > 0);
 
         // The cream card fills the middle of each; the full and appearance layouts show the skin grid's first cell (white).
         foreach (var shot in new[] { full, looks, levels })
@@ -142,6 +145,16 @@ public class ShopScreenshotTests
             if (frames == 3 && script is Script.Shop0 or Script.Shop1 or Script.Shop2)
             {
                 ui.ShowShop((int)script);
+            }
+
+            if (frames == 3 && script == Script.Rings)
+            {
+                ui.ShowShop(1);
+            }
+
+            if (frames == 5 && script == Script.Rings)
+            {
+                ui.ShopPanel!.GetComponent<ShopUI>()!._TogRing2!.IsOn = true;
             }
 
             if (script is Script.SkinPage or Script.OfferPage)

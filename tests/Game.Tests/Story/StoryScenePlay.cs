@@ -5,6 +5,7 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.Services;
 using Handful.Engine.UI;
+using Handful.Game.Autoplay;
 using Handful.Game.Core;
 using Handful.Game.Flow;
 using Handful.Game.Levels.Kit;
@@ -163,6 +164,14 @@ internal sealed class StoryScenePlay : IDisposable
 
     public bool Held => held;
 
+    /// <summary>Hands the pointer to a play-through (the story already started) and runs until the complete page opens.</summary>
+    public bool PlayThrough(PlayThrough play, double seconds = 60)
+    {
+        var driver = new ScriptDriver(Context, play);
+        Context.Input.Driver = driver;
+        return Host.RunUntil(() => CompletePageOpen, (int)(seconds * 60));
+    }
+
     public void Dispose()
     {
         Host.Dispose();
@@ -173,5 +182,32 @@ internal sealed class StoryScenePlay : IDisposable
         catch (IOException)
         {
         }
+    }
+}
+
+/// <summary>Feeds a play-through's pointer frames to the host, one per frame, from the moment it is attached.</summary>
+internal sealed class ScriptDriver : Engine.Input.IPointerDriver
+{
+    private readonly IEnumerator<PointerFrame> frames;
+
+    public ScriptDriver(EngineContext context, PlayThrough play)
+    {
+        var view = new PlayView(context, new PointerFrame(false, Vector2.Zero));
+        frames = play.Run(view).GetEnumerator();
+    }
+
+    public bool Done { get; private set; }
+
+    public void Drive(ref bool held, ref Vector2 position)
+    {
+        if (!Done && frames.MoveNext())
+        {
+            held = frames.Current.Held;
+            position = frames.Current.Position;
+            return;
+        }
+
+        // Once the script is over the host's own pointer goes through untouched.
+        Done = true;
     }
 }

@@ -57,28 +57,39 @@ public sealed class StoryWindowTests
 
     private static T Find<T>() where T : class => World.FindObjectOfType<T>()!;
 
+    private static Engine.Motion.Director Story => World.Find("StoryTimeline")!.GetComponent<Engine.Motion.Director>()!;
+
+    private static (int, Action) At(int frame, Action act) => (frame, act);
+
     [WindowFact]
     public void Dinner_talk_at_its_question_and_with_the_phone_to_answer()
     {
-        var line = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 60, (2, Play)), "story1-line");
-        var question = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 200, (2, Play)), "story1-question");
-        var play = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 260, (2, Play), (180, () => Find<AnswerPanel>().button1!.Click()), (200, () => World.Find("SweetReply")!.GetComponent<Engine.Motion.Director>()!.Time = 5.4)), "story1-play");
-        Assert.True(line.Width > 0 && question.Width > 0 && play.Width > 0);
+        var question = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 45, At(2, Play), At(4, () => Story.Time = 2.5)), "story1-question");
+        var play = Screenshots.Take(Setup(DinnerTalkScene.BuildIndex, 90, At(2, Play), At(4, () => Story.Time = 2.5), At(30, () => Find<AnswerPanel>().button1!.Click()), At(32, () => World.Find("SweetReply")!.GetComponent<Engine.Motion.Director>()!.Time = 5.4)), "story1-play");
+        Assert.True(question.Width > 0 && play.Width > 0);
+    }
+
+    [WindowFact]
+    public void Make_a_wish_at_its_question_and_with_the_match_to_strike()
+    {
+        var question = Screenshots.Take(Setup(MakeAWishScene.BuildIndex, 45, At(2, Play), At(4, () => Story.Time = 4.5)), "story3-question");
+        var play = Screenshots.Take(Setup(MakeAWishScene.BuildIndex, 90, At(2, Play), At(4, () => Story.Time = 4.5), At(30, () => Find<Story3AnswerPanel>().btn1!.Click()), At(32, () => Story.Time = 7.5)), "story3-play");
+        Assert.True(question.Width > 0 && play.Width > 0);
     }
 
     [WindowFact]
     public void The_question_at_its_question_and_with_the_ring_to_take()
     {
-        var question = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 160, (2, Play)), "story4-question");
-        var play = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 230, (2, Play), (150, () => Find<Story4AnswerPanel>().button1!.Click()), (152, () => Find<SignTest>().playableDirector!.Time = 23)), "story4-play");
+        var question = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 45, At(2, Play), At(5, () => Story.Time = 7.9)), "story4-question");
+        var play = Screenshots.Take(Setup(TheQuestionScene.BuildIndex, 80, At(2, Play), At(5, () => Story.Time = 7.9), At(30, () => Find<Story4AnswerPanel>().button1!.Click()), At(32, () => Story.Time = 23.2)), "story4-play");
         Assert.True(question.Width > 0 && play.Width > 0);
     }
 
     [WindowFact]
     public void Yes_or_no_at_its_question_and_with_the_ring_held_out()
     {
-        var question = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 2 + 6 * 60, (2, Play)), "story5-question");
-        var play = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 400, (2, Play), (340, () => Find<Story5AnswerPanel>().button2!.Click()), (342, () => Find<Story5SignalReciver>().playableDirector!.Time = 19.5)), "story5-play");
+        var question = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 45, At(2, Play), At(5, () => Story.Time = 7.9)), "story5-question");
+        var play = Screenshots.Take(Setup(YesOrNoScene.BuildIndex, 80, At(2, Play), At(5, () => Story.Time = 7.9), At(30, () => Find<Story5AnswerPanel>().button2!.Click()), At(32, () => Story.Time = 19.9)), "story5-play");
         Assert.True(question.Width > 0 && play.Width > 0);
     }
 }

@@ -46,6 +46,9 @@ public sealed partial class Complete
     public Button? skinCountADButton;
     public Button? skinCountNoADButton;
 
+    // The label's 101 texts, made once, so the fill allocates nothing while it counts.
+    private static readonly string[] PercentLabels = Enumerable.Range(0, 101).Select(p => p.ToString(CultureInfo.InvariantCulture) + "%").ToArray();
+
     // The bonus branch re-arms its decline timer every frame; only the first arming counts.
     private float noAdArmedAt = -1f;
     private int shownWholePercent = -1;
@@ -367,7 +370,7 @@ public sealed partial class Complete
         if (skinCountNumberText != null && whole != shownWholePercent)
         {
             shownWholePercent = whole;
-            skinCountNumberText.Value = whole.ToString(CultureInfo.InvariantCulture) + "%";
+            skinCountNumberText.Value = (uint)whole < (uint)PercentLabels.Length ? PercentLabels[whole] : whole.ToString(CultureInfo.InvariantCulture) + "%";
         }
     }
 

@@ -24,7 +24,9 @@ public static class RingScene
 
     public static void Build(SceneBuilder scene)
     {
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        // The view pans a little left so she stands in the picture beside the player.
+        var view = new StageOptions { CameraPosition = new Vector3(-0.32f, 1.45f, -5.4f), LookAt = new Vector3(-0.32f, 1.12f, 0f) };
+        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip, Stage = view });
         var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f });
         her.LeftArm.LocalEulerAngles = OfferedArm;
         her.LeftForeArm.LocalEulerAngles = OfferedForeArm;
@@ -48,7 +50,7 @@ public static class RingScene
 
     private static void BuildCushion()
     {
-        var stand = Props.Shape(PrimitiveType.Cylinder, "Stand", null, new Vector3(RingAt.X, 0.45f, RingAt.Z), new Vector3(0.12f, 0.45f, 0.12f), Color.FromHex("#F4E6D8"));
+        var stand = Props.Shape(PrimitiveType.Cylinder, "Stand", null, new Vector3(RingAt.X, 0.45f, RingAt.Z), new Vector3(0.22f, 0.45f, 0.22f), Color.FromHex("#B98B6E"));
         Props.Solid(stand, new Vector3(1f, 2f, 1f));
         Props.Rounded("Cushion", null, new Vector3(RingAt.X, RingAt.Y - 0.07f, RingAt.Z), new Vector3(0.2f, 0.06f, 0.2f), Color.FromHex("#D6336C"), 0.025f);
     }

@@ -7,6 +7,7 @@ using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Modes.Plot;
 using Handful.Game.Prefabs;
+using Handful.Game.Services;
 
 namespace Handful.Game.Scenes.Story;
 
@@ -69,8 +70,8 @@ public static class DinnerTalkScene
 
         var her = set.Bubble("WomanText", string.Empty, fromHero: false);
         var him = set.Bubble("ManText", string.Empty, fromHero: true);
-        var sweet = Reply(set, "SweetReply", her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
-        var eatOut = Reply(set, "EatOutReply", her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
+        var sweet = Reply(set, "SweetReply", AnswerPanel.SweetReply, her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
+        var eatOut = Reply(set, "EatOutReply", AnswerPanel.EatOutReply, her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
 
         var panel = card.Panel.AddComponent<AnswerPanel>();
         panel.button1 = card.Yes;
@@ -90,7 +91,7 @@ public static class DinnerTalkScene
     }
 
     /// <summary>One answer's sequence: her reply, his promise, then the phone rings and the hand is free.</summary>
-    private static Director Reply(StorySet set, string name, GameObject her, GameObject him, VirtualCamera wide, VirtualCamera onHer, VirtualCamera onHim, VirtualCamera play, GameObject phone)
+    private static Director Reply(StorySet set, string name, string herLine, GameObject her, GameObject him, VirtualCamera wide, VirtualCamera onHer, VirtualCamera onHim, VirtualCamera play, GameObject phone)
     {
         var timeline = new Timeline { Duration = 40 };
         var director = set.Builder.Object(name).AddComponent<Director>();
@@ -99,6 +100,8 @@ public static class DinnerTalkScene
         timeline.Activation(her, (0, ReplyHisTurn));
         timeline.Activation(him, (ReplyHisTurn, PhoneRings));
         set.Talk(timeline, 0, ReplyHisTurn, set.Date);
+        timeline.Sound().Add(0, ReplyHisTurn, _ => VoiceManager.INSTANCE?.PlayVoiceaudio(herLine));
+        timeline.Sound().Add(ReplyHisTurn, PhoneRings - ReplyHisTurn, _ => VoiceManager.INSTANCE?.PlayVoiceaudio(AnswerPanel.ManReply));
         set.Talk(timeline, ReplyHisTurn, PhoneRings, set.Hero);
         set.Gesture(timeline, ReplyHisTurn, 2.4, set.Hero, set.Hero.LeftArm, set.Hero.LeftArm.LocalEulerAngles + new Vector3(-35f, 0f, -20f));
         set.Cut(timeline, 0, ReplyHisTurn, onHer);

@@ -20,6 +20,7 @@ public static class MakeAWishScene
     public const string Ask = "Ready for the cake?";
     public const double QuestionAt = 4.6;
     public const double HandFree = 7.6;
+    public const float TableHeight = 0.66f;
     public const string MatchHeadName = CakeCandle.MatchHeadName;
     public const string MatchBoxName = StrikeSphere.BoxName;
 
@@ -50,18 +51,21 @@ public static class MakeAWishScene
         Party(scene, o);
 
         var hand = hero.RightHand.Transform.Position;
-        var table = SetPieces.Table(scene, o + new Vector3(-0.1f, 0f, -0.72f), new Vector2(2.0f, 0.62f), 0.7f, Color.FromHex("#BDE8FF"));
+        var table = SetPieces.Table(scene, new Vector3(o.X - 0.1f, 0f, hand.Z - 0.28f), new Vector2(2.0f, 0.62f), TableHeight, Color.FromHex("#BDE8FF"));
 
         // The matchbox under his hand, to rub the match along.
-        var box = SetPieces.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, 0.735f, -0.6f), new Vector3(0.2f, 0.05f, 0.12f), Color.FromHex("#E94B3C"), 0.01f);
-        SetPieces.Shape(PrimitiveType.Box, "Strip", box.Transform, new Vector3(0f, 0.026f, 0f), new Vector3(0.18f, 0.002f, 0.05f), Color.FromHex("#5A3A2A"));
+        var box = SetPieces.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, TableHeight + 0.025f, hand.Z + 0.02f), new Vector3(0.26f, 0.05f, 0.42f), Color.FromHex("#E94B3C"), 0.01f);
+        SetPieces.Shape(PrimitiveType.Box, "Strip", box.Transform, new Vector3(0f, 0.026f, -0.12f), new Vector3(0.24f, 0.002f, 0.08f), Color.FromHex("#5A3A2A"));
         var solid = box.AddComponent<BoxCollider>();
-        solid.Size = new Vector3(0.2f, 0.05f, 0.12f);
+        solid.Size = new Vector3(0.26f, 0.05f, 0.42f);
 
         // The match in his fingers: a stick with the head "Icosphere" and its flame, unlit.
         var stick = SetPieces.Shape(PrimitiveType.Cylinder, "Match", hero.RightHand.Transform, new Vector3(0f, 0.16f, -0.03f), new Vector3(0.008f, 0.06f, 0.008f), Color.FromHex("#F2D7A6"), new Vector3(60f, 0f, 0f));
         var head = SetPieces.Shape(PrimitiveType.Sphere, MatchHeadName, stick.Transform, new Vector3(0f, 1f, 0f), new Vector3(2.2f, 0.35f, 2.2f), Color.FromHex("#B3262B"));
-        head.AddComponent<SphereCollider>().Radius = 0.5f;
+        // The head only senses (the wick); the hand itself rubs the box.
+        var headSense = head.AddComponent<SphereCollider>();
+        headSense.Radius = 0.5f;
+        headSense.IsTrigger = true;
         var spark = SparkTemplate(scene);
         head.AddComponent<StrikeSphere>().fireSpark = spark;
         var flame = Flame("MatchFire", null, Vector3.Zero, 0.05f);
@@ -72,7 +76,7 @@ public static class MakeAWishScene
 
         // The cake waits off to the side until the match burns.
         var cake = scene.Object("Cake");
-        cake.Transform.Position = new Vector3(o.X + 1.8f, 0.7f, -0.62f);
+        cake.Transform.Position = new Vector3(o.X + 1.8f, TableHeight, hand.Z - 0.05f);
         SetPieces.Shape(PrimitiveType.Cylinder, "Sponge", cake.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.34f, 0.08f, 0.34f), Color.FromHex("#FFE3C2"));
         SetPieces.Shape(PrimitiveType.Cylinder, "Icing", cake.Transform, new Vector3(0f, 0.17f, 0f), new Vector3(0.35f, 0.015f, 0.35f), Color.FromHex("#FF8FB6"));
         for (int i = 0; i < 8; i++)
@@ -84,7 +88,7 @@ public static class MakeAWishScene
         var candle = SetPieces.Shape(PrimitiveType.Cylinder, "Candle", cake.Transform, new Vector3(0f, 0.25f, 0f), new Vector3(0.025f, 0.06f, 0.025f), Color.FromHex("#8FD3FF"));
         var candleFire = Flame("CandleFire", candle.Transform, new Vector3(0f, 1.3f, 0f), 1.4f);
         candleFire.SetActive(false);
-        var wick = SetPieces.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.05f);
+        var wick = SetPieces.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.08f);
         var cakeCandle = wick.AddComponent<CakeCandle>();
         cakeCandle.fire = candleFire;
         cakeCandle.Enabled = false;
@@ -111,7 +115,8 @@ public static class MakeAWishScene
         var wide = set.Shot("CM vcam1", o + new Vector3(-0.3f, 1.8f, -6.2f), o + new Vector3(-0.3f, 1.1f, 0f), 42f, priority: 5);
         var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(1.2f, -0.1f, -2.9f), date.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
         var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(-1.2f, -0.1f, -2.9f), hero.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
-        var play = set.Shot(StorySet.PlayCameraName, o + new Vector3(0.1f, 1.55f, -2.9f), o + new Vector3(0.1f, 0.95f, 0f), 40f);
+        // Nearly level, so the plane the hand is dragged in stands upright over the table.
+        var play = set.Shot(StorySet.PlayCameraName, o + new Vector3(0f, 1.15f, -3.1f), o + new Vector3(0f, 1.0f, 0f), 40f);
 
         var t = set.Timeline;
         set.Mark(0, nameof(Story1SignalReciver.HideUI));

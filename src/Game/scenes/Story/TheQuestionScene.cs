@@ -48,7 +48,7 @@ public static class TheQuestionScene
 
         // The ring box in her hand, open, the ring standing in it within his reach.
         var hand = hero.RightHand.Transform.Position;
-        var boxAt = hand + new Vector3(-0.3f, 0.05f, -0.25f);
+        var boxAt = hand + new Vector3(-0.3f, 0.05f, -0.03f);
         var box = SetPieces.Rounded("RingBox", null, boxAt, new Vector3(0.12f, 0.07f, 0.12f), Color.FromHex("#C2304F"), 0.02f);
         var lid = SetPieces.Rounded("Lid", box.Transform, new Vector3(0f, 0.07f, 0.06f), new Vector3(0.12f, 0.02f, 0.12f), Color.FromHex("#C2304F"), 0.01f);
         lid.Transform.LocalEulerAngles = new Vector3(-70f, 0f, 0f);

@@ -52,7 +52,7 @@ public static class YesOrNoScene
             HeroPosition = new Vector3(0.25f, 0f, 0f),
             HeroYaw = 20f,
             Date = CharacterOptions.Hero() with { Name = "Groom", Player = false, Top = Color.FromHex("#3A4A7A"), Bottom = Color.FromHex("#2B2F45") },
-            DatePosition = new Vector3(-0.75f, 0f, -0.05f),
+            DatePosition = new Vector3(-0.75f, 0f, 0.25f),
             DateYaw = -90f,
             Duration = Length,
         });
@@ -75,7 +75,9 @@ public static class YesOrNoScene
         var ringBody = ring.AddComponent<Rigidbody>();
         ringBody.IsKinematic = true;
         ringBody.UseGravity = false;
-        ringBody.Mass = 0.05f;
+        ringBody.Mass = 0.5f;
+        ringBody.Drag = 1f;
+        ringBody.ContinuousCollision = true;
         ring.AddComponent<SphereCollider>().Radius = 0.04f;
 
         var receiver = set.Receiver.AddComponent<Story5SignalReciver>();
@@ -101,7 +103,7 @@ public static class YesOrNoScene
         middle.isMerryRing = true;
         middle.signalReciver = receiver;
 
-        var floorArea = SetPieces.Trigger("FloorTrigger", null, new Vector3(-0.5f, 0.1f, -0.2f), new Vector3(3f, 0.2f, 2.4f));
+        var floorArea = SetPieces.Trigger("FloorTrigger", null, new Vector3(-0.5f, 0.15f, 0f), new Vector3(8f, 0.3f, 8f));
         floorArea.AddComponent<Story5FalseTrigger>().signalReciver = receiver;
 
         var card = set.Question("Story5AnswerPanel", Ask, "YES!", "NO...");

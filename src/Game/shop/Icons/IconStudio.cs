@@ -98,6 +98,8 @@ public sealed class IconStudio : Component
         camera.BackgroundColor = new Color(1f, 0f, 1f, 1f);
         camera.CullingMask = 1 << BoothLayer;
         camera.FieldOfView = 30f;
+        camera.NearClipPlane = 0.01f;
+        camera.FarClipPlane = 20f;
         camera.Enabled = false;
 
         var root = new GameObject("IconModel");
@@ -111,8 +113,11 @@ public sealed class IconStudio : Component
         outfit.headRadius = Appearance.HeadRadius(model);
         materials = Core.SLManager.INSTANCE is { skinMaterials.Length: > 0 } progress ? progress.skinMaterials : SkinMaterials.Create();
 
+        // The sets are built in their bones' space: place them as the bones would.
         rings = Instantiate(RingSet.Build(Context), booth.Transform);
+        rings.Place(new Vector3(0f, 0.001f, 0f), Vector3.Zero, new Vector3(0.002f));
         bands = Instantiate(BandSet.Build(Context, new Vector3(0f, -0.25f, 0f)), booth.Transform);
+        bands.Place(new Vector3(-0.00009f, 0.01281f, -0.00193f), new Vector3(0f, 90f, 0f), new Vector3(0.01f));
         SetLayer(booth.Transform);
     }
 
@@ -166,7 +171,7 @@ public sealed class IconStudio : Component
         var centre = item.Position;
         var axis = item.Up;
         var side = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX) + new Vector3(0.001f));
-        cam.Position = centre + Vector3.Normalize(axis * 0.8f - side) * distance;
+        cam.Position = centre + Vector3.Normalize(axis * 0.8f + side) * distance;
         cam.LookAt(centre);
     }
 

@@ -51,7 +51,7 @@ public sealed class WineTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Enabled || other.GameObject.Tag != DropTag || UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
+        if (other.GameObject.Tag != DropTag || UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
         {
             return;
         }

@@ -15,7 +15,7 @@ public sealed class CakeCandle : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!Enabled || other.GameObject.Name != MatchHeadName)
+        if (other.GameObject.Name != MatchHeadName)
         {
             return;
         }

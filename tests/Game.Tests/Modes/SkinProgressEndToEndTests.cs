@@ -1,0 +1,31 @@
+using Handful.Engine.Core;
+using Handful.Engine.Hosting;
+using Handful.Engine.Tests.Support;
+using Handful.Game.Autoplay;
+
+namespace Handful.Game.Tests.Modes;
+
+/// <summary>The real game playing itself: each normal win pays and fills the skin page once.</summary>
+public sealed class SkinProgressEndToEndTests
+{
+    [Fact]
+    public void Four_self_played_wins_leave_80_gold_and_skin_8_at_80_percent()
+    {
+        using var dir = new TempFolder();
+        var setup = GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 });
+        using var host = new HeadlessHost(new HostSetup
+        {
+            Options = setup.Options,
+            Install = ctx =>
+            {
+                setup.Install(ctx);
+                Autoplayer.Attach(ctx);
+            },
+        });
+
+        // The story starts after level 4: by then four normal wins are booked.
+        Assert.True(host.RunUntil(() => host.Context.Scenes.ActiveIndex == 132, 60 * 60 * 5));
+        Assert.Equal("{\"goldNumber\":80}", File.ReadAllText(Path.Combine(dir.Path, "GameMoneySave.txt")).Trim());
+        Assert.Equal("{\"EXSkinIndex\":8,\"EXSkinPercentage\":80}", File.ReadAllText(Path.Combine(dir.Path, "GameEXSkinSave.txt")).Trim());
+    }
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Motion;
+using Handful.Engine.Physics;
+using Handful.Game.Levels.Character.Story;
+using Handful.Game.Levels.Kit;
+using Handful.Game.Tests.Levels;
+
+namespace Handful.Game.Tests.Story;
+
+/// <summary>The story props on their own: what seats a ring, what ends a slap, what strikes a match.</summary>
+public class StoryPropTests
+{
+    private static readonly Vector3 Away = new(5f, 5f, 5f);
+
+    /// <summary>Slides its body along x at a set speed every physics step.</summary>
+    private sealed class Slide : Component
+    {
+        public float speed;
+
+        protected override void OnPhysicsStep()
+        {
+            var body = GetComponent<Rigidbody>()!;
+            body.Velocity = new Vector3(speed, body.Velocity.Y, 0f);
+        }
+    }
+
+    private static Story5SignalReciver Receiver(Engine.Scenes.SceneBuilder b, bool accept)
+    {
+        var go = b.Object("SignalReciver");
+        var receiver = go.AddComponent<Story5SignalReciver>();
+        receiver.isAccept = accept;
+        receiver.DeltaTimes = new double[] { 3, 8, 12, 14, 20, 0, 30 };
+        var director = go.AddComponent<Director>();
+        director.Timeline = new Timeline { Duration = 40 };
+        director.PlayOnStart = false; // the play head stays where the test and the receiver put it
+        receiver.playableDirector = director;
+        return receiver;
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    public void A_lingering_ring_is_seated_once_and_only_after_a_yes(bool accept, bool ordinaryLevel, bool seated)
+    {
+        LevelMiddle seat = null!;
+        Story5SignalReciver receiver = null!;
+        GameObject ring = null!;
+        using var level = new LevelFixture(b =>
+        {
+            receiver = Receiver(b, accept);
+            var finger = LevelFixture.Volume(b, "RingFinger", Vector3.Zero, 0.3f);
+            seat = finger.AddComponent<LevelMiddle>();
+            var mark = b.Object("RingSeat", finger.Transform);
+            mark.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+            seat.ringTransform = mark.Transform;
+            seat.isMerryRing = !ordinaryLevel;
+            seat.signalReciver = ordinaryLevel ? null : receiver;
+            ring = LevelFixture.Ball(b, StoryProps.RingName, Away);
+        });
+        seat.mainCamera = level.Camera;
+        receiver.playableDirector!.Time = 16;
+
+        level.MoveTo(ring, Vector3.Zero, 30);
+
+        Assert.Equal(seated, seat.IsSeated);
+        Assert.Equal(seated, ring.GetComponent<Rigidbody>()!.IsKinematic && !ring.GetComponent<SphereCollider>()!.Enabled);
+        Assert.Equal(seated && !ordinaryLevel, receiver.isGameEnd);
+        Assert.Equal(seated && !ordinaryLevel ? 14 : 16, receiver.playableDirector.Time, 3);
+        level.Host.RunSeconds(1.1);
+        Assert.Equal(seated && ordinaryLevel, level.Camera.isEnd);
+    }
+
+    [Fact]
+    public void A_ring_bouncing_out_of_the_floor_area_and_back_ends_the_slap_once()
+    {
+        Story5SignalReciver receiver = null!;
+        Story5FalseTrigger floor = null!;
+        GameObject ring = null!;
+        using var level = new LevelFixture(b =>
+        {
+            receiver = Receiver(b, accept: false);
+            floor = LevelFixture.Volume(b, "FloorTrigger", Vector3.Zero, 1f).AddComponent<Story5FalseTrigger>();
+            floor.signalReciver = receiver;
+            ring = LevelFixture.Ball(b, StoryProps.RingName, Away);
+        });
+
+        level.MoveTo(ring, Vector3.Zero);
+        Assert.True(floor.IsEnd);
+        Assert.Equal(14, receiver.playableDirector!.Time, 3);
+
+        receiver.playableDirector.Time = 20;
+        level.MoveTo(ring, Away);
+        level.MoveTo(ring, Vector3.Zero);
+        Assert.Equal(20, receiver.playableDirector.Time, 3);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.2, 0)]
+    [InlineData(3f, 0.3, 1)]
+    [InlineData(3f, 1.15, 5)]
+    public void Only_fast_rubbing_strikes_one_count_per_fifth_of_a_second_and_five_light_the_match(float speed, double seconds, int strikes)
+    {
+        Story3MatchBox box = null!;
+        GameObject fire = null!, hand = null!;
+        using var level = new LevelFixture(b =>
+        {
+            var boxObject = b.Object("MatchBox");
+            boxObject.Transform.Position = new Vector3(0f, 0f, 0f);
+            boxObject.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.1f, 1f);
+            box = boxObject.AddComponent<Story3MatchBox>();
+            fire = b.Object("Fire");
+            fire.SetActive(false);
+            box.fire = fire;
+            hand = b.Object(StoryProps.HandName);
+            hand.Transform.Position = new Vector3(-15f, 0.1f, 0f);
+            var body = hand.AddComponent<Rigidbody>();
+            body.UseGravity = true;
+            hand.AddComponent<BoxCollider>().Size = new Vector3(0.1f);
+        });
+        level.Host.RunFrames(20); // settle onto the box
+
+        var slide = hand.AddComponent<Slide>();
+        slide.speed = speed;
+        level.Host.RunSeconds(seconds);
+
+        Assert.Equal(strikes, box.colCurrentCount);
+        Assert.Equal(strikes >= box.colMaxCount, fire.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_slap_frees_his_ring_only_after_a_no(bool accept, bool stays)
+    {
+        GameObject ring = null!, slap = null!;
+        using var level = new LevelFixture(b =>
+        {
+            var receiver = Receiver(b, accept);
+            ring = LevelFixture.Ball(b, StoryProps.RingName, new Vector3(0f, 1f, 0f), 0.05f);
+            ring.AddComponent<Story5Ring>().signalReciver = receiver;
+            slap = b.Object(StoryProps.HandName);
+            slap.Transform.Position = new Vector3(-0.5f, 1f, 0f);
+            var body = slap.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            slap.AddComponent<SphereCollider>().Radius = 0.08f;
+        });
+
+        slap.GetComponent<Rigidbody>()!.Velocity = new Vector3(4f, 0f, 0f);
+        level.Host.RunSeconds(1);
+
+        var ringBody = ring.GetComponent<Rigidbody>()!;
+        Assert.Equal(stays, ringBody.IsKinematic);
+        Assert.Equal(stays, ring.Transform.Position.Y > 0.99f);
+    }
+
+    [Fact]
+    public void The_hand_slips_the_boxed_ring_on_and_that_ends_the_ring_segment()
+    {
+        Story4Ring ring = null!;
+        SignTest sign = null!;
+        GameObject hand = null!, seat = null!;
+        using var level = new LevelFixture(b =>
+        {
+            var go = b.Object("Sign");
+            sign = go.AddComponent<SignTest>();
+            var director = go.AddComponent<Director>();
+            director.Timeline = new Timeline { Duration = 30 };
+            director.PlayOnStart = false;
+            sign.playableDirector = director;
+            ring = LevelFixture.Volume(b, StoryProps.RingName, Vector3.Zero, 0.1f).AddComponent<Story4Ring>();
+            ring.sign = sign;
+            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f, StoryProps.HandTag);
+            seat = b.Object("RingLocation", hand.Transform);
+            seat.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+            seat.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+            ring.RingLocation = seat.Transform;
+        });
+        sign.playableDirector!.Time = 25;
+
+        level.MoveTo(hand, Vector3.Zero);
+        Assert.True(ring.isEnd);
+        Assert.Same(hand.Transform, ring.Transform.Parent);
+        Assert.False(sign.isEndGame);
+
+        level.Host.RunSeconds(0.6);
+        Assert.True(sign.isEndGame);
+        Assert.Equal(sign.gameStart, sign.playableDirector.Time, 3);
+        Assert.True(Vector3.Distance(seat.Transform.Position, ring.Transform.Position) < 1e-3f);
+    }
+
+    [Fact]
+    public void The_phone_settles_in_the_hand_and_at_the_ear_he_talks_and_it_wins()
+    {
+        PeopleFace face = null!;
+        GameObject phone = null!, hand = null!, ear = null!, handle = null!;
+        Engine.Rendering.MeshRenderer look = null!;
+        using var level = new LevelFixture(b =>
+        {
+            face = b.Object("Face").AddComponent<PeopleFace>();
+            phone = LevelFixture.Ball(b, "Phone", Vector3.Zero, 0.05f, trigger: true);
+            look = phone.AddComponent<Engine.Rendering.MeshRenderer>();
+            look.Materials = new[] { new Engine.Rendering.Material(), new Engine.Rendering.Material(), new Engine.Rendering.Material(Engine.Core.Color.Black) };
+            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f);
+            var seat = b.Object("PhoneLocation", hand.Transform);
+            ear = LevelFixture.Volume(b, StoryProps.PhoneTriggerName, new Vector3(0f, 3f, 0f), 0.2f);
+            handle = b.Object("MoveIK");
+            var pin = b.Object("Pin");
+            pin.Transform.Position = new Vector3(1f, 2f, 3f);
+            var answer = phone.AddComponent<AnswerPhone>();
+            answer.phoneLocation = seat.Transform;
+            answer.peopleFace = face;
+            answer.MoveIK = handle;
+            answer.moveIKLocation = pin.Transform;
+            answer.meshRenderer = look;
+        });
+
+        level.MoveTo(hand, Vector3.Zero, 40);
+        Assert.Equal("PhoneLocation", phone.Transform.Parent!.Name);
+        Assert.True(phone.Transform.LocalPosition.Length() < 1e-3f);
+        Assert.False(face.isTalk);
+
+        level.MoveTo(hand, new Vector3(0f, 3f, 0f), 3);
+        Assert.True(face.isTalk);
+        Assert.Equal(Engine.Core.Color.White, look.GetDrawnMaterial(AnswerPhone.ScreenSlot).Color);
+        handle.Transform.Position = Vector3.Zero;
+        level.Host.RunFrame();
+        Assert.Equal(new Vector3(1f, 2f, 3f), handle.Transform.Position);
+        Assert.True(level.Camera.isEnd);
+    }
+}
