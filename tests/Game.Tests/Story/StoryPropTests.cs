@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Engine.Physics;
 using Handful.Game.Levels.Character.Story;
+using Handful.Game.Levels.Kit;
 using Handful.Game.Tests.Levels;
 
 namespace Handful.Game.Tests.Story;
@@ -126,5 +127,106 @@ public class StoryPropTests
 
         Assert.Equal(strikes, box.colCurrentCount);
         Assert.Equal(strikes >= box.colMaxCount, fire.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_slap_frees_his_ring_only_after_a_no(bool accept, bool stays)
+    {
+        GameObject ring = null!, slap = null!;
+        using var level = new LevelFixture(b =>
+        {
+            var receiver = Receiver(b, accept);
+            ring = LevelFixture.Ball(b, StoryProps.RingName, new Vector3(0f, 1f, 0f), 0.05f);
+            ring.AddComponent<Story5Ring>().signalReciver = receiver;
+            slap = b.Object(StoryProps.HandName);
+            slap.Transform.Position = new Vector3(-0.5f, 1f, 0f);
+            var body = slap.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            slap.AddComponent<SphereCollider>().Radius = 0.08f;
+        });
+
+        slap.GetComponent<Rigidbody>()!.Velocity = new Vector3(4f, 0f, 0f);
+        level.Host.RunSeconds(1);
+
+        var ringBody = ring.GetComponent<Rigidbody>()!;
+        Assert.Equal(stays, ringBody.IsKinematic);
+        Assert.Equal(stays, ring.Transform.Position.Y > 0.99f);
+    }
+
+    [Fact]
+    public void The_hand_slips_the_boxed_ring_on_and_that_ends_the_ring_segment()
+    {
+        Story4Ring ring = null!;
+        SignTest sign = null!;
+        GameObject hand = null!, seat = null!;
+        using var level = new LevelFixture(b =>
+        {
+            var go = b.Object("Sign");
+            sign = go.AddComponent<SignTest>();
+            var director = go.AddComponent<Director>();
+            director.Timeline = new Timeline { Duration = 30 };
+            director.PlayOnStart = false;
+            sign.playableDirector = director;
+            ring = LevelFixture.Volume(b, StoryProps.RingName, Vector3.Zero, 0.1f).AddComponent<Story4Ring>();
+            ring.sign = sign;
+            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f, StoryProps.HandTag);
+            seat = b.Object("RingLocation", hand.Transform);
+            seat.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+            seat.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+            ring.RingLocation = seat.Transform;
+        });
+        sign.playableDirector!.Time = 25;
+
+        level.MoveTo(hand, Vector3.Zero);
+        Assert.True(ring.isEnd);
+        Assert.Same(hand.Transform, ring.Transform.Parent);
+        Assert.False(sign.isEndGame);
+
+        level.Host.RunSeconds(0.6);
+        Assert.True(sign.isEndGame);
+        Assert.Equal(sign.gameStart, sign.playableDirector.Time, 3);
+        Assert.True(Vector3.Distance(seat.Transform.Position, ring.Transform.Position) < 1e-3f);
+    }
+
+    [Fact]
+    public void The_phone_settles_in_the_hand_and_at_the_ear_he_talks_and_it_wins()
+    {
+        PeopleFace face = null!;
+        GameObject phone = null!, hand = null!, ear = null!, handle = null!;
+        Engine.Rendering.MeshRenderer look = null!;
+        using var level = new LevelFixture(b =>
+        {
+            face = b.Object("Face").AddComponent<PeopleFace>();
+            phone = LevelFixture.Ball(b, "Phone", Vector3.Zero, 0.05f, trigger: true);
+            look = phone.AddComponent<Engine.Rendering.MeshRenderer>();
+            look.Materials = new[] { new Engine.Rendering.Material(), new Engine.Rendering.Material(), new Engine.Rendering.Material(Engine.Core.Color.Black) };
+            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f);
+            var seat = b.Object("PhoneLocation", hand.Transform);
+            ear = LevelFixture.Volume(b, StoryProps.PhoneTriggerName, new Vector3(0f, 3f, 0f), 0.2f);
+            handle = b.Object("MoveIK");
+            var pin = b.Object("Pin");
+            pin.Transform.Position = new Vector3(1f, 2f, 3f);
+            var answer = phone.AddComponent<AnswerPhone>();
+            answer.phoneLocation = seat.Transform;
+            answer.peopleFace = face;
+            answer.MoveIK = handle;
+            answer.moveIKLocation = pin.Transform;
+            answer.meshRenderer = look;
+        });
+
+        level.MoveTo(hand, Vector3.Zero, 40);
+        Assert.Equal("PhoneLocation", phone.Transform.Parent!.Name);
+        Assert.True(phone.Transform.LocalPosition.Length() < 1e-3f);
+        Assert.False(face.isTalk);
+
+        level.MoveTo(hand, new Vector3(0f, 3f, 0f), 3);
+        Assert.True(face.isTalk);
+        Assert.Equal(Engine.Core.Color.White, look.GetDrawnMaterial(AnswerPhone.ScreenSlot).Color);
+        handle.Transform.Position = Vector3.Zero;
+        level.Host.RunFrame();
+        Assert.Equal(new Vector3(1f, 2f, 3f), handle.Transform.Position);
+        Assert.True(level.Camera.isEnd);
     }
 }
