@@ -73,6 +73,7 @@ public sealed class WindowHost : IDisposable
         var sw = new Stopwatch();
         var sinceLastFrame = Stopwatch.StartNew();
         long frames = 0;
+        var sections = FrameSections.FromEnvironment();
         while (!Raylib.WindowShouldClose() && !Context.QuitRequested)
         {
             sw.Restart();
@@ -88,15 +89,20 @@ public sealed class WindowHost : IDisposable
                 Raylib.ToggleFullscreen();
             }
 
+            sections?.Start();
             loop.RunFrame(frames == 0 ? 1.0 / 60.0 : dt);
             Stats.SimulatedSeconds += frames == 0 ? 1.0 / 60.0 : dt;
             ApplyCursor();
 
+            sections?.Lap(FrameSections.Simulate);
             Raylib.BeginTextureMode(target);
             renderer.Render(Context, targetWidth, targetHeight);
+            sections?.Lap(FrameSections.Scene);
             canvases.Render(Context, targetWidth, targetHeight);
             Context.Objects.CallGui();
+            sections?.Lap(FrameSections.Canvas);
             Raylib.EndTextureMode();
+            sections?.Lap(FrameSections.Flush);
 
             frames++;
             bool last = setup.MaxFrames > 0 && frames >= setup.MaxFrames;
@@ -106,17 +112,8 @@ public sealed class WindowHost : IDisposable
                 screenshotSaved = true;
             }
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            var src = new Rectangle(0, 0, targetWidth, -targetHeight);
-            if (Context.FindSystem<Services.ViewPulse>() is { IsPulsing: true } pulse)
-            {
-                // A haptic pulse on the desktop: the view briefly zooms in by the kind's strength.
-                var (x, y, w, h) = pulse.SourceRect(targetWidth, targetHeight);
-                src = new Rectangle(x, y, w, -h);
-            }
-            Raylib.DrawTexturePro(target.Texture, src, view, Vector2.Zero, 0f, Color.White);
-            Raylib.EndDrawing();
+            Present(view);
+            sections?.Lap(FrameSections.Present);
             double work = sw.Elapsed.TotalSeconds;
             Stats.Add(work * 1000.0);
             double budget = 1.0 / Math.Max(1, Context.Clock.TargetFrameRate);
@@ -131,11 +128,46 @@ public sealed class WindowHost : IDisposable
             }
         }
 
+        if (sections != null)
+        {
+            Console.Error.WriteLine(sections.Summary());
+        }
+
         // Closing the window by hand still leaves the picture that was asked for.
         if (ScreenshotPath != null && !screenshotSaved && targetWidth > 0)
         {
             SaveScreenshot(ScreenshotPath);
         }
+    }
+
+    /// <summary>
+    /// Shows the frame. The target is the view's size, so it is copied pixel for pixel with a
+    /// framebuffer blit: on software GL that is a plain copy, where drawing it as a textured quad
+    /// shades every pixel of the view again. Only the haptic pulse, which zooms, draws the quad.
+    /// </summary>
+    private void Present(Rectangle view)
+    {
+        Raylib.BeginDrawing();
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        if (view.X > 0 || view.Y > 0 || view.Width < windowWidth || view.Height < windowHeight)
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
+
+        if (Context.FindSystem<Services.ViewPulse>() is { IsPulsing: true } pulse)
+        {
+            // A haptic pulse on the desktop: the view briefly zooms in by the kind's strength.
+            var (x, y, w, h) = pulse.SourceRect(targetWidth, targetHeight);
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(x, y, w, -h), view, Vector2.Zero, 0f, Color.White);
+        }
+        else
+        {
+            // GL counts rows from the bottom of the window.
+            int bottom = windowHeight - (int)view.Y - targetHeight;
+            NativeFramebuffers.Copy(target.Id, 0, targetWidth, targetHeight, (int)view.X, bottom);
+        }
+
+        Raylib.EndDrawing();
     }
 
     /// <summary>The largest 9:16 rectangle centred in a window of the given size.</summary>

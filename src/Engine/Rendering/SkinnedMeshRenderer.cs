@@ -149,24 +149,86 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     private bool NeedsRebuild(Mesh source)
     {
-        bool dirty = weightsDirty || baked == null || seenMeshVersion != source.Version;
-        if (bones.Length > 0)
+        if (weightsDirty || baked == null || seenMeshVersion != source.Version)
         {
-            if (seenOwnVersion != Transform.Version)
-            {
-                dirty = true;
-            }
+            return true;
+        }
 
-            for (int i = 0; i < bones.Length; i++)
+        if (bones.Length == 0 || !BonesMoved())
+        {
+            return false;
+        }
+
+        // Code often writes a bone the pose it already had (an arm held at rest is re-solved every
+        // frame), and carrying the whole body moves its bones along with the mesh: neither changes
+        // the skin, so only a bone pose that changed relative to this renderer re-skins it.
+        bool samePose = SkinMatricesUnchanged();
+        RememberVersions();
+        return !samePose;
+    }
+
+    private bool BonesMoved()
+    {
+        if (seenOwnVersion != Transform.Version)
+        {
+            return true;
+        }
+
+        for (int i = 0; i < bones.Length; i++)
+        {
+            if (bones[i].Version != seenBoneVersions[i])
             {
-                if (bones[i].Version != seenBoneVersions[i])
-                {
-                    dirty = true;
-                }
+                return true;
             }
         }
 
-        return dirty;
+        return false;
+    }
+
+    /// <summary>
+    /// True when every bone's skin matrix is within <see cref="PoseTolerance"/> of the one the
+    /// current skin was made with; comparing with that one (not last frame's) keeps slow drift from
+    /// piling up unseen.
+    /// </summary>
+    private bool SkinMatricesUnchanged()
+    {
+        if (skinMatrices.Length < bones.Length)
+        {
+            return false;
+        }
+
+        var toLocal = Transform.WorldToLocalMatrix;
+        for (int b = 0; b < bones.Length; b++)
+        {
+            var now = bindPoses[b] * bones[b].LocalToWorldMatrix * toLocal;
+            if (!Close(now, skinMatrices[b]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A hundredth of a millimetre at a metre's reach: far below a pixel at any framing.</summary>
+    private const float PoseTolerance = 1e-5f;
+
+    private static bool Close(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        var d = a - b;
+        return MathF.Abs(d.M11) <= PoseTolerance && MathF.Abs(d.M12) <= PoseTolerance && MathF.Abs(d.M13) <= PoseTolerance &&
+            MathF.Abs(d.M21) <= PoseTolerance && MathF.Abs(d.M22) <= PoseTolerance && MathF.Abs(d.M23) <= PoseTolerance &&
+            MathF.Abs(d.M31) <= PoseTolerance && MathF.Abs(d.M32) <= PoseTolerance && MathF.Abs(d.M33) <= PoseTolerance &&
+            MathF.Abs(d.M41) <= PoseTolerance && MathF.Abs(d.M42) <= PoseTolerance && MathF.Abs(d.M43) <= PoseTolerance;
+    }
+
+    private void RememberVersions()
+    {
+        seenOwnVersion = Transform.Version;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            seenBoneVersions[i] = bones[i].Version;
+        }
     }
 
     private void Deform(Mesh source)
@@ -215,11 +277,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
         weightsDirty = false;
         seenMeshVersion = source.Version;
-        seenOwnVersion = Transform.Version;
-        for (int i = 0; i < bones.Length; i++)
-        {
-            seenBoneVersions[i] = bones[i].Version;
-        }
+        RememberVersions();
     }
 
     [NotCopied] private Matrix4x4[] skinMatrices = Array.Empty<Matrix4x4>();

@@ -77,6 +77,49 @@ public sealed class SkinnedAndLineTests
     }
 
     [Fact]
+    public void Skin_is_rebuilt_only_when_a_bone_pose_changes_relative_to_the_mesh()
+    {
+        SkinnedMeshRenderer? arm = null;
+        Transform? elbow = null;
+        using var host = Headless.Run(() =>
+        {
+            arm = new GameObject("Arm").AddComponent<SkinnedMeshRenderer>();
+            var root = new GameObject("Shoulder").Transform;
+            root.SetParent(arm.Transform, false);
+            elbow = new GameObject("Elbow").Transform;
+            elbow.SetParent(root, false);
+            elbow.LocalPosition = new Vector3(0, 1, 0);
+            var mesh = Primitives.Box(new Vector3(0.2f, 2f, 0.2f));
+            arm.SharedMesh = mesh;
+            arm.Bind(new[] { root, elbow }, mesh.Vertices.Select(v => BoneWeight.Single(v.Y > 0.5f ? 1 : 0)).ToArray());
+        });
+        elbow!.LocalRotation = EulerMath.FromEuler(0, 0, 30);
+        var skinned = arm!.DrawnMesh!;
+        int version = skinned.Version;
+
+        // The same pose written again, and the whole body carried and turned: the skin stays.
+        elbow.LocalRotation = EulerMath.FromEuler(0, 0, 30);
+        Assert.Equal(version, arm.DrawnMesh!.Version);
+        arm.Transform.Position = new Vector3(3, 1, 2);
+        arm.Transform.Rotation = EulerMath.FromEuler(0, 45, 0);
+        Assert.Equal(version, arm.DrawnMesh!.Version);
+
+        // A new pose is skinned, and small steps that add up to a visible turn are not lost.
+        elbow.LocalRotation = EulerMath.FromEuler(0, 0, 60);
+        Assert.NotEqual(version, arm.DrawnMesh!.Version);
+        version = arm.DrawnMesh!.Version;
+        var tip = arm.DrawnMesh!.Vertices.MaxBy(v => v.Y);
+        for (int i = 1; i <= 100; i++)
+        {
+            elbow.LocalRotation = EulerMath.FromEuler(0, 0, 60 + (i * 0.0002f));
+            _ = arm.DrawnMesh;
+        }
+
+        Assert.NotEqual(version, arm.DrawnMesh!.Version);
+        Assert.NotEqual(tip, arm.DrawnMesh!.Vertices.MaxBy(v => v.Y));
+    }
+
+    [Fact]
     public void Line_ribbon_spans_its_points_with_its_width_facing_the_camera()
     {
         LineRenderer? line = null;

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Handful.Engine.Hosting;
+
+/// <summary>
+/// Where the window host's frames go: simulation, 3D drawing, UI drawing, the flush of the
+/// off-screen target and the present. Turned on with HANDFUL_FRAME_SECTIONS=1; the summary goes to
+/// the error stream when the window closes. GL work is queued, so a section's time is what the CPU
+/// spent issuing it; the software rasteriser's share mostly lands in the flush and the present.
+/// </summary>
+internal sealed class FrameSections
+{
+    public const int Simulate = 0, Scene = 1, Canvas = 2, Flush = 3, Present = 4;
+    private static readonly string[] Names = ["simulate", "scene", "canvas", "flush", "present"];
+
+    private readonly FrameStats[] stats = [new(), new(), new(), new(), new()];
+    private readonly Stopwatch clock = new();
+
+    public static FrameSections? FromEnvironment() =>
+        Environment.GetEnvironmentVariable("HANDFUL_FRAME_SECTIONS") == "1" ? new FrameSections() : null;
+
+    public void Start() => clock.Restart();
+
+    /// <summary>Closes the running section under the given name and starts the next.</summary>
+    public void Lap(int section)
+    {
+        stats[section].Add(clock.Elapsed.TotalMilliseconds);
+        clock.Restart();
+    }
+
+    public string Summary()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var text = new StringBuilder("sections");
+        for (int i = 0; i < Names.Length; i++)
+        {
+            text.Append(inv, $" {Names[i]}_p50={stats[i].Percentile(0.5):0.###} {Names[i]}_p95={stats[i].Percentile(0.95):0.###}");
+        }
+
+        return text.ToString();
+    }
+}
