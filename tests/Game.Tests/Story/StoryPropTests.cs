@@ -6,6 +6,7 @@ using Handful.Game.Flow;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Kit;
+using Handful.Game.Levels.Physics.Props;
 using Handful.Game.Tests.Levels;
 
 namespace Handful.Game.Tests.Story;
@@ -300,5 +301,32 @@ public class StoryPropTests
         Assert.True(fork.ActiveSelf);
         level.Host.RunSeconds(1.6);
         Assert.True(Vector3.Distance(WineTrigger.HandWithFork, bottleHand.Transform.Position) < 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(1.3, true)]
+    public void The_fork_skewers_a_sausage_it_pokes_once_its_delay_has_run_out(double seconds, bool skewered)
+    {
+        ForkPoint tip = null!;
+        GameObject sausage = null!, fork = null!;
+        using var level = new LevelFixture(b =>
+        {
+            fork = LevelFixture.Ball(b, "Fork", Vector3.Zero, 0.05f, trigger: true);
+            tip = fork.AddComponent<ForkPoint>();
+            sausage = LevelFixture.Ball(b, "Sausage", Away, 0.05f, ForkPoint.SausageTag);
+        });
+
+        level.MoveTo(sausage, Vector3.Zero);
+        level.Host.RunSeconds(seconds);
+
+        Assert.Equal(skewered, tip.isPoint);
+        var joints = sausage.GetComponents<FixedJoint>();
+        Assert.Equal(skewered ? 1 : 0, joints.Count);
+        if (skewered)
+        {
+            Assert.Same(fork.GetComponent<Rigidbody>(), joints[0].ConnectedBody);
+            Assert.Contains(Engine.Services.HapticKind.HeavyImpact, level.Haptics.Played);
+        }
     }
 }
