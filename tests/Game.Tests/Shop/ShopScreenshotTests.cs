@@ -11,7 +11,7 @@ using Handful.Game.Scenes.Startup;
 using Handful.Game.Services;
 using Handful.Game.Shop;
 using Handful.Game.Tests.Flow;
-using Handful.Game.Tests.Support;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Game.Tests.Shop;
 
