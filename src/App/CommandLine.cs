@@ -6,7 +6,7 @@ namespace Handful.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: handful [--data-dir DIR] [--scene N] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--dev] [--stats] [--ads timed|instant|none] [--autoplay] [--until-level N]";
+        "usage: handful [--data-dir DIR] [--scene N] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--dev] [--stats] [--ads timed|instant|none] [--autoplay] [--autoplay-accept] [--until-level N]";
 
     public string? DataDir { get; private set; }
     public int Scene { get; private set; }
@@ -18,6 +18,7 @@ public sealed class CommandLine
     public bool Stats { get; private set; }
     public string? Ads { get; private set; }
     public bool Autoplay { get; private set; }
+    public bool AutoplayAccept { get; private set; }
     public int? UntilLevel { get; private set; }
 
     /// <summary>Parses the arguments; on failure returns null and says why in <paramref name="error"/>.</summary>
@@ -106,6 +107,9 @@ public sealed class CommandLine
                 case "--autoplay":
                     cl.Autoplay = true;
                     break;
+                case "--autoplay-accept":
+                    cl.AutoplayAccept = true;
+                    break;
                 case "--until-level":
                     if (!TryInt(Value(), 1, int.MaxValue, out var untilLevel))
                     {
@@ -130,6 +134,12 @@ public sealed class CommandLine
         if (cl.UntilLevel != null && !cl.Autoplay)
         {
             error = "--until-level needs --autoplay";
+            return null;
+        }
+
+        if (cl.AutoplayAccept && !cl.Autoplay)
+        {
+            error = "--autoplay-accept needs --autoplay";
             return null;
         }
 

@@ -63,6 +63,11 @@ public static class Program
             options.Settings["ads"] = cl.Ads;
         }
 
+        if (cl.AutoplayAccept)
+        {
+            options.Settings[Autoplayer.AcceptSetting] = "true";
+        }
+
         options.Settings["scene"] = cl.Scene.ToString(System.Globalization.CultureInfo.InvariantCulture);
         // Every run starts in scene 0 so the persistent managers exist; the progress manager
         // then opens the "scene" setting instead of the saved level.

@@ -13,7 +13,8 @@ namespace Handful.Game.Autoplay;
 /// Plays the game by itself through the pointer, as a player would: taps to start, plays each
 /// level's play-through, takes the base coins, declines offers, closes interstitials, sits
 /// through rewarded videos, and goes on. With <see cref="UntilLevel"/> set it stops once a normal
-/// level's start panel shows at that level number.
+/// level's start panel shows at that level number. With <see cref="AcceptOffers"/> it takes every
+/// offer paid with a rewarded video instead, so the special levels get played too.
 /// </summary>
 public sealed class Autoplayer : EngineSystem, IPointerDriver
 {
@@ -29,6 +30,12 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
         "NoADButton", "SkinCountNextButton", "SkinCountNoADButton", "ChanllengeNoADButton", "PlotContinueButton", "AgainButton",
     };
 
+    /// <summary>Offers a player who wants everything takes, each paid with a rewarded video.</summary>
+    public static readonly string[] AcceptButtons = { "SkinCountADButton", "ChanllengeADButton" };
+
+    /// <summary>The engine setting that makes an attached autoplayer accept offers ("true").</summary>
+    public const string AcceptSetting = "autoplay.accept";
+
     /// <summary>How soon it looks again when there was nothing to do.</summary>
     public const float LookAgain = 0.1f;
 
@@ -39,11 +46,17 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
     private int playedScene = -1;
     private double playEndedAt = double.NaN;
 
+    // An accepted offer is pressed once per page: its button may stay up while the video plays out.
+    private readonly HashSet<GameObject> accepted = new();
+
     /// <summary>The level number (`saveLevel`) whose start panel ends the run.</summary>
     public int? UntilLevel { get; set; }
 
     /// <summary>Which end the levels' play-throughs head for.</summary>
     public PlayGoal Goal { get; set; } = PlayGoal.Win;
+
+    /// <summary>Take every offer that a rewarded video pays for, instead of declining it.</summary>
+    public bool AcceptOffers { get; set; }
 
     /// <summary>Play only the level in front of it; on its end page, stop.</summary>
     public bool SingleLevel { get; set; }
@@ -61,6 +74,7 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
     public static Autoplayer Attach(EngineContext context)
     {
         var player = context.GetSystem<Autoplayer>();
+        player.AcceptOffers = context.Options.Settings.TryGetValue(AcceptSetting, out var accept) && accept == "true";
         context.Input.Driver = player;
         return player;
     }
@@ -77,6 +91,7 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
         pointer = pointer with { Held = false };
         playedScene = -1;
         playEndedAt = double.NaN;
+        accepted.Clear();
         nextActionAt = Context.Clock.UnscaledTime + 0.3;
     }
 
@@ -213,11 +228,22 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
         return PlayThroughs.For(scene, Goal)?.Run(view);
     }
 
-    private static IEnumerable<PointerFrame>? GoOn(PlayView view)
+    private IEnumerable<PointerFrame>? GoOn(PlayView view)
     {
+        if (AcceptOffers)
+        {
+            foreach (var name in AcceptButtons)
+            {
+                if (Pressable(name) is { } offer && accepted.Add(offer.GameObject))
+                {
+                    return view.Tap(offer.RectTransform.ScreenRect.Center);
+                }
+            }
+        }
+
         foreach (var name in GoOnButtons)
         {
-            if (World.Find(name)?.GetComponent<Button>() is { IsInteractable: true } button && button.RectTransform.Visible)
+            if (Pressable(name) is { } button)
             {
                 return view.Tap(button.RectTransform.ScreenRect.Center);
             }
@@ -225,4 +251,7 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
 
         return null;
     }
+
+    private static Button? Pressable(string name) =>
+        World.Find(name)?.GetComponent<Button>() is { IsInteractable: true } button && button.RectTransform.Visible ? button : null;
 }

@@ -20,6 +20,8 @@ public class CommandLineTests
     [InlineData("--autoplay", "--until-level", "0")]
     [InlineData("--autoplay", "--until-level", "five")]
     [InlineData("--until-level", "5")]
+    [InlineData("--autoplay-accept")]
+    [InlineData("--autoplay-accept", "--until-level", "11")]
     public void Bad_arguments_are_usage_errors(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -53,7 +55,20 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.True(cl!.Autoplay);
         Assert.Equal(5, cl.UntilLevel);
+        Assert.False(cl.AutoplayAccept);
         Assert.Null(CommandLine.Parse(Array.Empty<string>(), out _)!.UntilLevel);
+    }
+
+    [Theory]
+    [InlineData("--autoplay", "--autoplay-accept")]
+    [InlineData("--autoplay-accept", "--autoplay", "--until-level", "11")]
+    public void Autoplay_accept_is_read_with_autoplay_in_any_order(params string[] args)
+    {
+        var cl = CommandLine.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.True(cl!.Autoplay);
+        Assert.True(cl.AutoplayAccept);
     }
 
     [Fact]

@@ -1,8 +1,11 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Autoplay;
+using Handful.Game.Core;
 using Xunit.Abstractions;
 
 namespace Handful.Game.Tests.Autoplay;
@@ -70,6 +73,31 @@ public sealed class AutoplayEndToEndTests
         Assert.Contains("Autoplay reached level 5", log);
         Assert.Equal(string.Empty, (await stderr).Trim());
         await stdout;
+    }
+
+    // Seed 1 draws a challenge set (three levels), seed 2 a bonus level; either way the run must come back.
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    public void The_app_told_to_accept_offers_plays_the_tenth_level_offer_through_and_comes_back_to_scene_two(string seed)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(Path.Combine(dir.Path, "GameLevelSave.txt"), "{\"sceneIndex\":1,\"level\":10}");
+
+        // A frame budget of 15 minutes of game time: a run that misses the way back fails with 3.
+        int code = Handful.App.Program.Main(new[] { "--headless", "--autoplay", "--autoplay-accept", "--until-level", "11", "--frames", "54000", "--seed", seed, "--data-dir", dir.Path });
+
+        var log = File.ReadAllText(Path.Combine(dir.Path, "handful.log"));
+        Assert.True(code == 0, log);
+        var scenes = Regex.Matches(log, @"SceneLoaded:(\d+)").Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToList();
+        int won = scenes.IndexOf(1);
+        Assert.True(won >= 0 && scenes[^1] == 2, "scenes: " + string.Join(",", scenes));
+        var offered = scenes.Skip(won + 1).SkipLast(1).ToArray();
+        var offers = GameParameter.chanllengeLevelLists.Select(set => set.ToArray()).Concat(GameParameter.bonusLevelNumber.Select(level => new[] { level }));
+        Assert.Contains(offers, offer => offer.SequenceEqual(offered));
+
+        // The autoplayer says so only on the start panel of a level of kind Normal numbered 11.
+        Assert.Contains("Autoplay reached level 11", log);
     }
 
     [Fact]
