@@ -26,7 +26,7 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
     /// <summary>Buttons on an ended level, in the order a player who just wants to go on would press them.</summary>
     public static readonly string[] GoOnButtons =
     {
-        "NoADButton", "SkinCountNextButton", "ChanllengeNoADButton", "PlotContinueButton", "AgainButton",
+        "NoADButton", "SkinCountNextButton", "SkinCountNoADButton", "ChanllengeNoADButton", "PlotContinueButton", "AgainButton",
     };
 
     /// <summary>How soon it looks again when there was nothing to do.</summary>

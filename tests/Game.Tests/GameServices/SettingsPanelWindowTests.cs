@@ -8,7 +8,7 @@ using Handful.Engine.UI;
 using Handful.Game.Flow;
 using Handful.Game.Prefabs;
 using Handful.Game.Services;
-using Handful.Game.Tests.Support;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Game.Tests.GameServices;
 

@@ -28,4 +28,28 @@ public sealed class SkinProgressEndToEndTests
         Assert.Equal("{\"goldNumber\":80}", File.ReadAllText(Path.Combine(dir.Path, "GameMoneySave.txt")).Trim());
         Assert.Equal("{\"EXSkinIndex\":8,\"EXSkinPercentage\":80}", File.ReadAllText(Path.Combine(dir.Path, "GameEXSkinSave.txt")).Trim());
     }
+
+    [Fact]
+    public void A_self_played_win_that_completes_the_skin_declines_its_video_and_goes_on()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(Path.Combine(dir.Path, "GameEXSkinSave.txt"), "{\"EXSkinIndex\":8,\"EXSkinPercentage\":80}");
+        var setup = GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 });
+        using var host = new HeadlessHost(new HostSetup
+        {
+            Options = setup.Options,
+            Install = ctx =>
+            {
+                setup.Install(ctx);
+                Autoplayer.Attach(ctx);
+            },
+        });
+
+        Assert.True(host.RunUntil(() => host.Context.Scenes.ActiveIndex == 2, 60 * 60 * 3));
+        var progress = Handful.Game.Core.SLManager.INSTANCE!;
+        Assert.False(progress.skinIsPreLock[8]);
+        Assert.True(progress.skinIsLock[8]);
+        Assert.InRange(progress.currentSkinCountIndex, 9, 27);
+        Assert.Equal(0f, progress.skinCountPercentage);
+    }
 }

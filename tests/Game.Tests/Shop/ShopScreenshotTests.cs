@@ -11,7 +11,7 @@ using Handful.Game.Scenes.Startup;
 using Handful.Game.Services;
 using Handful.Game.Shop;
 using Handful.Game.Tests.Flow;
-using Handful.Game.Tests.Support;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Game.Tests.Shop;
 
@@ -33,10 +33,12 @@ public class ShopScreenshotTests
     [WindowFact]
     public void The_shop_opens_in_its_three_layouts()
     {
-        var full = Screenshots.Take(Setup(Script.Shop0, 90), "shop-layout-0");
-        var looks = Screenshots.Take(Setup(Script.Shop1, 90), "shop-layout-1");
+        var full = Screenshots.Take(Setup(Script.Shop0, 150), "shop-layout-0");
+        var looks = Screenshots.Take(Setup(Script.Shop1, 150), "shop-layout-1");
         var levels = Screenshots.Take(Setup(Script.Shop2, 40), "shop-layout-2");
-        var rings = Screenshots.Take(Setup(Script.Rings, 90), "shop-rings");
+        var rings = Screenshots.Take(Setup(Script.Rings, 150), "shop-rings");
+        IconCache.Skins[1]!.Texture.SavePng(Path.Combine(Screenshots.Folder, "shop-icon-skin1.png"));
+        IconCache.Skins[21]!.Texture.SavePng(Path.Combine(Screenshots.Folder, "shop-icon-skin21.png"));
         Assert.True(rings.Width > 0);
 
         // The cream card fills the middle of each; the full and appearance layouts show the skin grid's first cell (white).

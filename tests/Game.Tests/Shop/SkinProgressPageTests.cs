@@ -12,8 +12,10 @@ public class SkinProgressPageTests
     {
         using var h = OnSkinPage(percentage: 0);
         var page = h.Canvas.Complete;
-        Assert.Same(SkinPictureCache.Coloured[0], page.skinCountImg!.Sprite);
-        Assert.Same(SkinPictureCache.White[0], page.skinCountImgWhite!.Sprite);
+        // A window test earlier in the run may have photographed the skins; the page then shows the photos.
+        int first = ShopCatalogue.FirstRewardSkin;
+        Assert.Same(IconCache.Skins[first] ?? SkinPictureCache.Coloured[0], page.skinCountImg!.Sprite);
+        Assert.Same(IconCache.SkinsWhite[first] ?? SkinPictureCache.White[0], page.skinCountImgWhite!.Sprite);
         Assert.True(page.currentSkinCountNumber < 3f);
         Assert.Equal(20f, page.targetSkinCountNumber);
         Assert.Equal(20f, h.Progress.skinCountPercentage);

@@ -2,8 +2,11 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Engine.Physics;
+using Handful.Game.Flow;
+using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Kit;
+using Handful.Game.Levels.Physics.Props;
 using Handful.Game.Tests.Levels;
 
 namespace Handful.Game.Tests.Story;
@@ -228,5 +231,102 @@ public class StoryPropTests
         level.Host.RunFrame();
         Assert.Equal(new Vector3(1f, 2f, 3f), handle.Transform.Position);
         Assert.True(level.Camera.isEnd);
+    }
+
+    [Fact]
+    public void The_glass_fills_a_sixth_per_drop_in_play_only_and_when_full_swaps_the_bottle_for_the_fork()
+    {
+        WineTrigger glass = null!;
+        GameObject drink = null!, bottle = null!, fork = null!, bottleHand = null!;
+        var drops = new List<GameObject>();
+        using var level = new LevelFixture(b =>
+        {
+            var go = LevelFixture.Volume(b, "WineGlass", Vector3.Zero, 0.2f);
+            drink = Engine.Rendering.Primitives.CreateObject(Engine.Rendering.PrimitiveType.Cylinder, "Drink", Engine.Core.Color.White, go.Transform);
+            drink.GetComponent<Engine.Rendering.MeshRenderer>()!.Material.SetFloat(Engine.Rendering.Material.FillProperty, 0.1f);
+            glass = go.AddComponent<WineTrigger>();
+            glass.waterBody = drink;
+            glass.goal = 0.7f;
+            bottleHand = b.Object("BottleHand");
+            bottle = b.Object("Bottle");
+            fork = b.Object("Fork");
+            fork.SetActive(false);
+            glass.hand = bottleHand.Transform;
+            glass.bottle = bottle;
+            glass.fork = fork;
+            for (int i = 0; i < 7; i++)
+            {
+                drops.Add(LevelFixture.Ball(b, "Drop " + i, Away + new Vector3(i, 0f, 0f), 0.02f, WineTrigger.DropTag));
+            }
+        }, playing: false);
+        Assert.Equal(0.1f, glass.originWaterBodyFill, 4);
+        Assert.Equal(0.1f, glass.oneTimeToAdd, 4);
+
+        // Before play a drop is not counted.
+        level.MoveTo(drops[0], Vector3.Zero);
+        Assert.Equal(0, glass.winCount);
+        Assert.True(drops[0].ActiveSelf);
+
+        level.UI.currentState = UIController.UIState.GameState;
+        var box = glass.GetComponent<BoxCollider>()!;
+        for (int i = 1; i <= 3; i++)
+        {
+            level.MoveTo(drops[i], Vector3.Zero);
+        }
+
+        Assert.Equal(3, glass.winCount);
+        Assert.All(drops.Skip(1).Take(3), d => Assert.False(d.ActiveSelf));
+        Assert.Equal(0.4f, glass.waterBodyFillTemp, 4);
+        Assert.Equal(3 * glass.triggerAddY / glass.maxWinCount, box.Center.Y, 4);
+        level.Host.RunSeconds(0.5);
+        Assert.Equal(0.4f, drink.GetComponent<Engine.Rendering.MeshRenderer>()!.Material.GetFloat(Engine.Rendering.Material.FillProperty), 3);
+
+        for (int i = 4; i <= 6; i++)
+        {
+            level.MoveTo(drops[i], Vector3.Zero);
+        }
+
+        Assert.Equal(6, glass.winCount);
+        level.Host.RunFrame();
+        Assert.True(glass.isEnd);
+        Assert.False(glass.Enabled);
+        Assert.True(bottle.ActiveSelf);
+
+        level.Host.RunSeconds(1.4);
+        Assert.True(bottle.ActiveSelf);
+        Assert.InRange(bottleHand.Transform.Position.Z, -4f, -3.9f);
+        Assert.Equal(1.6f, glass.Transform.LocalPosition.Z, 3);
+        level.Host.RunSeconds(0.2);
+        Assert.False(bottle.ActiveSelf);
+        Assert.True(fork.ActiveSelf);
+        level.Host.RunSeconds(1.6);
+        Assert.True(Vector3.Distance(WineTrigger.HandWithFork, bottleHand.Transform.Position) < 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(1.3, true)]
+    public void The_fork_skewers_a_sausage_it_pokes_once_its_delay_has_run_out(double seconds, bool skewered)
+    {
+        ForkPoint tip = null!;
+        GameObject sausage = null!, fork = null!;
+        using var level = new LevelFixture(b =>
+        {
+            fork = LevelFixture.Ball(b, "Fork", Vector3.Zero, 0.05f, trigger: true);
+            tip = fork.AddComponent<ForkPoint>();
+            sausage = LevelFixture.Ball(b, "Sausage", Away, 0.05f, ForkPoint.SausageTag);
+        });
+
+        level.MoveTo(sausage, Vector3.Zero);
+        level.Host.RunSeconds(seconds);
+
+        Assert.Equal(skewered, tip.isPoint);
+        var joints = sausage.GetComponents<FixedJoint>();
+        Assert.Equal(skewered ? 1 : 0, joints.Count);
+        if (skewered)
+        {
+            Assert.Same(fork.GetComponent<Rigidbody>(), joints[0].ConnectedBody);
+            Assert.Contains(Engine.Services.HapticKind.HeavyImpact, level.Haptics.Played);
+        }
     }
 }

@@ -46,9 +46,11 @@ public static class TheQuestionScene
         var date = set.Date;
         Garden(scene);
 
-        // The ring box in her hand, open, the ring standing in it within his reach.
+        // The ring box held out in her hand, open, the ring standing in it within his reach (at his hand's depth).
+        date.RightArm.LocalEulerAngles += new Vector3(62f, 0f, 0f);
         var hand = hero.RightHand.Transform.Position;
-        var boxAt = hand + new Vector3(-0.3f, 0.05f, -0.03f);
+        var herHand = date.RightHand.Transform.Position;
+        var boxAt = new Vector3(MathF.Max(herHand.X + 0.05f, hand.X - 0.45f), MathF.Max(herHand.Y + 0.03f, hand.Y + 0.05f), hand.Z - 0.03f);
         var box = SetPieces.Rounded("RingBox", null, boxAt, new Vector3(0.12f, 0.07f, 0.12f), Color.FromHex("#C2304F"), 0.02f);
         var lid = SetPieces.Rounded("Lid", box.Transform, new Vector3(0f, 0.07f, 0.06f), new Vector3(0.12f, 0.02f, 0.12f), Color.FromHex("#C2304F"), 0.01f);
         lid.Transform.LocalEulerAngles = new Vector3(-70f, 0f, 0f);

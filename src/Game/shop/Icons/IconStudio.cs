@@ -32,6 +32,7 @@ public sealed class IconStudio : Component
     private Material[]? materials;
     private int step = -1;
     private int pending = -1;
+    private int posed = -1;
 
     private static int Total => ShopCatalogue.SkinCount + ShopCatalogue.RingCount + ShopCatalogue.BandCount;
 
@@ -56,10 +57,20 @@ public sealed class IconStudio : Component
 
     protected override void OnUpdate()
     {
+        // Two frames an item: one to dress the model (parts shown this frame are drawn from the
+        // next), one for the picture; the picture is kept on the frame after that.
         if (pending >= 0 && camera?.TargetTexture is { } shot)
         {
             Keep(pending, shot);
             pending = -1;
+        }
+
+        if (posed >= 0)
+        {
+            camera!.Render();
+            pending = posed;
+            posed = -1;
+            return;
         }
 
         step++;
@@ -82,8 +93,7 @@ public sealed class IconStudio : Component
         }
 
         Pose(step);
-        camera!.Render();
-        pending = step;
+        posed = step;
     }
 
     private void BuildBooth()
@@ -111,6 +121,12 @@ public sealed class IconStudio : Component
         outfit.hair = model.Hair;
         outfit.head = model.Head;
         outfit.headRadius = Appearance.HeadRadius(model);
+
+        // Every hat is made now: a part made in the frame of its photo would start a frame too late to be in it.
+        for (int i = 0; i < ShopCatalogue.SkinCount; i++)
+        {
+            outfit.Apply(i);
+        }
         materials = Core.SLManager.INSTANCE is { skinMaterials.Length: > 0 } progress ? progress.skinMaterials : SkinMaterials.Create();
 
         // The sets are built in their bones' space: place them as the bones would.

@@ -21,8 +21,9 @@ public static class Hats
         switch (kind)
         {
             case HatKind.Cap:
-                Scaled(t, Primitives.Sphere(0.5f, 20, 10), color, centre + new Vector3(0f, 0.42f * r, 0f), new Vector3(2.1f * r, 1.15f * r, 2.1f * r));
-                Scaled(t, Primitives.Cylinder(0.5f, 0.1f, 20), color.Shade(0.85f), centre + new Vector3(0f, 0.5f * r, -0.85f * r), new Vector3(1.3f * r, 0.5f * r, 1.1f * r));
+                // Over the hair, which stands a little proud of the head ball.
+                Scaled(t, Primitives.Sphere(0.5f, 20, 10), color, centre + new Vector3(0f, 0.5f * r, 0f), new Vector3(2.34f * r, 1.3f * r, 2.34f * r));
+                Scaled(t, Primitives.Cylinder(0.5f, 0.1f, 20), color.Shade(0.85f), centre + new Vector3(0f, 0.55f * r, -1.0f * r), new Vector3(1.4f * r, 0.5f * r, 1.2f * r));
                 break;
             case HatKind.TopHat:
                 LookParts.Part(t, "Crown", Primitives.Cylinder(0.62f * r, 1.1f * r, 24), color, top + new Vector3(0f, 0.4f * r, 0f), id, 0.4f);
@@ -41,9 +42,9 @@ public static class Hats
 
                 break;
             case HatKind.Beanie:
-                Scaled(t, Primitives.Sphere(0.5f, 20, 10), color, centre + new Vector3(0f, 0.38f * r, 0f), new Vector3(2.12f * r, 1.45f * r, 2.12f * r));
-                LookParts.Part(t, "Cuff", Primitives.Torus(0.98f * r, 0.13f * r, 28, 8), color.Shade(0.85f), centre + new Vector3(0f, 0.3f * r, 0f), id, 0.1f);
-                LookParts.Part(t, "Pom", Primitives.Sphere(0.25f * r, 12, 8), Color.White, top + new Vector3(0f, 0.15f * r, 0f), id, 0.05f);
+                Scaled(t, Primitives.Sphere(0.5f, 20, 10), color, centre + new Vector3(0f, 0.38f * r, 0f), new Vector3(2.34f * r, 1.62f * r, 2.34f * r));
+                LookParts.Part(t, "Cuff", Primitives.Torus(1.1f * r, 0.14f * r, 28, 8), color.Shade(0.85f), centre + new Vector3(0f, 0.32f * r, 0f), id, 0.1f);
+                LookParts.Part(t, "Pom", Primitives.Sphere(0.25f * r, 12, 8), Color.White, top + new Vector3(0f, 0.3f * r, 0f), id, 0.05f);
                 break;
             case HatKind.Bow:
                 Scaled(t, Primitives.Sphere(0.5f, 12, 8), color, top + new Vector3(-0.28f * r, -0.05f * r, 0f), new Vector3(0.45f * r, 0.32f * r, 0.18f * r));
