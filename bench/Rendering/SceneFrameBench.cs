@@ -136,7 +136,7 @@ public class SceneFrameBench
         Raylib.CloseWindow();
     }
 
-    private static void Build()
+    internal static void Build()
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         cam.Transform.Position = new Vector3(0, 6, -9);

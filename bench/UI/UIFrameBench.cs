@@ -67,7 +67,7 @@ public class UIFrameBench
     }
 
     /// <summary>44 elements: 6 buttons with labels, 4 toggles, a slider with its fill, 12 grid icons, 8 list rows, a title and the panels holding them.</summary>
-    private static void Build(SceneBuilder b)
+    internal static void Build(SceneBuilder b)
     {
         var canvas = UIObjects.CreateCanvas("Canvas");
         var panel = RectTransform.Create("Panel", canvas.Transform);

@@ -17,12 +17,15 @@ public sealed class WindowHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const float ViewAspect = 9f / 16f;
+    private const int Samples = 4;
 
     private readonly HostSetup setup;
     private FrameLoop? loop;
     private ISceneRenderer? renderer;
     private UI.CanvasRenderer? canvases;
     private RenderTexture2D target;
+    private MultisampleTarget? multisample;
+    private RenderTexture2D drawTarget;
     private int targetWidth, targetHeight;
     private bool windowOpen;
     private bool screenshotSaved;
@@ -54,7 +57,8 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampled window: the frame is smoothed in its own target and copied over whole.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Handful");
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -95,13 +99,20 @@ public sealed class WindowHost : IDisposable
             ApplyCursor();
 
             sections?.Lap(FrameSections.Simulate);
-            Raylib.BeginTextureMode(target);
+            Raylib.BeginTextureMode(drawTarget);
+            // Reads (the scene's screenshots) see the last finished frame, which only the resolved target holds.
+            NativeFramebuffers.BindForReading(target.Id);
             renderer.Render(Context, targetWidth, targetHeight);
             sections?.Lap(FrameSections.Scene);
             canvases.Render(Context, targetWidth, targetHeight);
             Context.Objects.CallGui();
             sections?.Lap(FrameSections.Canvas);
             Raylib.EndTextureMode();
+            if (multisample != null)
+            {
+                NativeFramebuffers.Copy(multisample.Framebuffer, target.Id, targetWidth, targetHeight, 0, 0);
+            }
+
             sections?.Lap(FrameSections.Flush);
 
             frames++;
@@ -200,11 +211,32 @@ public sealed class WindowHost : IDisposable
             Raylib.UnloadRenderTexture(target);
         }
 
+        multisample?.Release();
         target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        multisample = UseMultisampling() ? NativeFramebuffers.CreateMultisampled(width, height, Samples) : null;
+        drawTarget = target;
+        if (multisample != null)
+        {
+            drawTarget.Id = multisample.Framebuffer;
+        }
+
         targetWidth = width;
         targetHeight = height;
     }
+
+    /// <summary>
+    /// Edges are smoothed by drawing into a 4x multisampled target that is resolved into the plain
+    /// one each frame. On GL hardware that is nearly free; on a software rasteriser it measured about
+    /// 8 ms more per frame at 540 x 960 (the resolve waits for every sample to be shaded), so there it
+    /// is off. HANDFUL_MSAA=1 or 0 decides either way.
+    /// </summary>
+    private static bool UseMultisampling() => Environment.GetEnvironmentVariable("HANDFUL_MSAA") switch
+    {
+        "1" => true,
+        "0" => false,
+        _ => !NativeFramebuffers.SoftwareRasterizer(),
+    };
 
     private void FeedInput(Rectangle view)
     {
@@ -270,6 +302,7 @@ public sealed class WindowHost : IDisposable
                 Raylib.UnloadRenderTexture(target);
             }
 
+            multisample?.Release();
             Raylib.CloseWindow();
             windowOpen = false;
         }
