@@ -68,92 +68,92 @@ public class ContactEventTests
                     expected = new[] { "!Lift>CollisionEnter:Floor", "!Floor>CollisionEnter:Lift" };
                     break;
                 case "compound child collider in trigger":
-                {
-                    Log(Zone(b, Vector3.Zero));
-                    var hand = b.Object("Hand");
-                    hand.Transform.Position = new Vector3(-5, 0, 0);
-                    hand.AddComponent<Rigidbody>().IsKinematic = true;
-                    Log(hand);
-                    var blade = b.Object("Blade", hand.Transform);
-                    blade.Transform.LocalPosition = new Vector3(0, 0, 0);
-                    blade.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 1f);
-                    Log(blade);
-                    during = s => Sweep(s, hand, -5, 0);
-                    expected = new[] { "Zone>TriggerEnter:Blade", "Blade>TriggerEnter:Zone", "Hand>TriggerEnter:Zone" };
-                    break;
-                }
+                    {
+                        Log(Zone(b, Vector3.Zero));
+                        var hand = b.Object("Hand");
+                        hand.Transform.Position = new Vector3(-5, 0, 0);
+                        hand.AddComponent<Rigidbody>().IsKinematic = true;
+                        Log(hand);
+                        var blade = b.Object("Blade", hand.Transform);
+                        blade.Transform.LocalPosition = new Vector3(0, 0, 0);
+                        blade.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 1f);
+                        Log(blade);
+                        during = s => Sweep(s, hand, -5, 0);
+                        expected = new[] { "Zone>TriggerEnter:Blade", "Blade>TriggerEnter:Zone", "Hand>TriggerEnter:Zone" };
+                        break;
+                    }
 
                 case "disabled collider":
-                {
-                    Log(PhysicsScene.Floor(b));
-                    var ball = PhysicsScene.Ball(b, "Ball", new Vector3(0, 2, 0));
-                    ball.GetComponent<SphereCollider>()!.Enabled = false;
-                    Log(ball);
-                    expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
-                    break;
-                }
+                    {
+                        Log(PhysicsScene.Floor(b));
+                        var ball = PhysicsScene.Ball(b, "Ball", new Vector3(0, 2, 0));
+                        ball.GetComponent<SphereCollider>()!.Enabled = false;
+                        Log(ball);
+                        expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
+                        break;
+                    }
 
                 case "layer matrix off":
-                {
-                    var floor = PhysicsScene.Floor(b);
-                    floor.Layer = 9;
-                    Log(floor);
-                    var ball = PhysicsScene.Ball(b, "Ball", new Vector3(0, 2, 0));
-                    ball.Layer = 8;
-                    Log(ball);
-                    Handful.Engine.Physics.Physics.IgnoreLayerCollision(8, 9);
-                    expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
-                    break;
-                }
+                    {
+                        var floor = PhysicsScene.Floor(b);
+                        floor.Layer = 9;
+                        Log(floor);
+                        var ball = PhysicsScene.Ball(b, "Ball", new Vector3(0, 2, 0));
+                        ball.Layer = 8;
+                        Log(ball);
+                        Handful.Engine.Physics.Physics.IgnoreLayerCollision(8, 9);
+                        expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
+                        break;
+                    }
 
                 case "ignored pair":
-                {
-                    var floor = PhysicsScene.Floor(b);
-                    Log(floor);
-                    var ball = PhysicsScene.Ball(b, "Ball", new Vector3(0, 2, 0));
-                    Log(ball);
-                    during = s =>
                     {
-                        Handful.Engine.Physics.Physics.IgnoreCollision(floor.GetComponent<Collider>()!, ball.GetComponent<Collider>()!);
-                        s.RunSeconds(2);
-                    };
-                    expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
-                    break;
-                }
+                        var floor = PhysicsScene.Floor(b);
+                        Log(floor);
+                        var ball = PhysicsScene.Ball(b, "Ball", new Vector3(0, 2, 0));
+                        Log(ball);
+                        during = s =>
+                        {
+                            Handful.Engine.Physics.Physics.IgnoreCollision(floor.GetComponent<Collider>()!, ball.GetComponent<Collider>()!);
+                            s.RunSeconds(2);
+                        };
+                        expected = new[] { "!Ball>CollisionEnter:Floor", "!Floor>CollisionEnter:Ball" };
+                        break;
+                    }
 
                 case "dynamic bullet moved by position writes into kinematic part":
-                {
-                    Log(PhysicsScene.Box(b, "Head", Vector3.Zero, kinematic: true));
-                    var bullet = PhysicsScene.Ball(b, "Bullet", new Vector3(-3, 0, 0), 0.1f);
-                    bullet.GetComponent<Rigidbody>()!.UseGravity = false;
-                    Log(bullet);
-                    during = s => Sweep(s, bullet, -3, 0);
-                    expected = new[] { "Bullet>CollisionEnter:Head", "Head>CollisionEnter:Bullet" };
-                    break;
-                }
+                    {
+                        Log(PhysicsScene.Box(b, "Head", Vector3.Zero, kinematic: true));
+                        var bullet = PhysicsScene.Ball(b, "Bullet", new Vector3(-3, 0, 0), 0.1f);
+                        bullet.GetComponent<Rigidbody>()!.UseGravity = false;
+                        Log(bullet);
+                        during = s => Sweep(s, bullet, -3, 0);
+                        expected = new[] { "Bullet>CollisionEnter:Head", "Head>CollisionEnter:Bullet" };
+                        break;
+                    }
 
                 case "kinematic trigger into static trigger":
-                {
-                    Log(Zone(b, Vector3.Zero));
-                    var sensor = PhysicsScene.Box(b, "Sensor", new Vector3(-5, 0, 0), kinematic: true);
-                    sensor.GetComponent<BoxCollider>()!.IsTrigger = true;
-                    Log(sensor);
-                    during = s => Sweep(s, sensor, -5, 0);
-                    expected = new[] { "Zone>TriggerEnter:Sensor", "Sensor>TriggerEnter:Zone", "Zone>TriggerStay:Sensor" };
-                    break;
-                }
+                    {
+                        Log(Zone(b, Vector3.Zero));
+                        var sensor = PhysicsScene.Box(b, "Sensor", new Vector3(-5, 0, 0), kinematic: true);
+                        sensor.GetComponent<BoxCollider>()!.IsTrigger = true;
+                        Log(sensor);
+                        during = s => Sweep(s, sensor, -5, 0);
+                        expected = new[] { "Zone>TriggerEnter:Sensor", "Sensor>TriggerEnter:Zone", "Zone>TriggerStay:Sensor" };
+                        break;
+                    }
 
                 case "kinematic trigger over dynamic ball":
-                {
-                    PhysicsScene.Floor(b);
-                    Log(PhysicsScene.Ball(b, "Ball", new Vector3(0, 0.25f, 0), 0.25f));
-                    var sensor = PhysicsScene.Box(b, "Sensor", new Vector3(-5, 0.5f, 0), kinematic: true);
-                    sensor.GetComponent<BoxCollider>()!.IsTrigger = true;
-                    Log(sensor);
-                    during = s => Sweep(s, sensor, -5, 5);
-                    expected = new[] { "Sensor>TriggerEnter:Ball", "Ball>TriggerEnter:Sensor", "Sensor>TriggerExit:Ball", "!Ball>CollisionEnter:Sensor" };
-                    break;
-                }
+                    {
+                        PhysicsScene.Floor(b);
+                        Log(PhysicsScene.Ball(b, "Ball", new Vector3(0, 0.25f, 0), 0.25f));
+                        var sensor = PhysicsScene.Box(b, "Sensor", new Vector3(-5, 0.5f, 0), kinematic: true);
+                        sensor.GetComponent<BoxCollider>()!.IsTrigger = true;
+                        Log(sensor);
+                        during = s => Sweep(s, sensor, -5, 5);
+                        expected = new[] { "Sensor>TriggerEnter:Ball", "Ball>TriggerEnter:Sensor", "Sensor>TriggerExit:Ball", "!Ball>CollisionEnter:Sensor" };
+                        break;
+                    }
             }
         }
 

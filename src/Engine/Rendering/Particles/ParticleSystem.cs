@@ -249,20 +249,20 @@ public sealed class ParticleSystem : Renderer
         switch (Shape)
         {
             case ParticleShape.Sphere:
-            {
-                var d = RandomDirection(r);
-                return (d * ShapeRadius * MathF.Cbrt(r.NextSingle()), d);
-            }
+                {
+                    var d = RandomDirection(r);
+                    return (d * ShapeRadius * MathF.Cbrt(r.NextSingle()), d);
+                }
 
             case ParticleShape.Cone:
-            {
-                float a = r.NextSingle() * MathF.Tau;
-                float rad = ShapeRadius * MathF.Sqrt(r.NextSingle());
-                var onDisc = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-                float tilt = ConeAngle * EulerMath.Deg2Rad * (ShapeRadius > 0f ? rad / ShapeRadius : r.NextSingle());
-                var dir = Vector3.Normalize(Vector3.UnitY * MathF.Cos(tilt) + onDisc * MathF.Sin(tilt));
-                return (onDisc * rad, dir);
-            }
+                {
+                    float a = r.NextSingle() * MathF.Tau;
+                    float rad = ShapeRadius * MathF.Sqrt(r.NextSingle());
+                    var onDisc = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+                    float tilt = ConeAngle * EulerMath.Deg2Rad * (ShapeRadius > 0f ? rad / ShapeRadius : r.NextSingle());
+                    var dir = Vector3.Normalize(Vector3.UnitY * MathF.Cos(tilt) + onDisc * MathF.Sin(tilt));
+                    return (onDisc * rad, dir);
+                }
 
             default:
                 return (Vector3.Zero, RandomDirection(r));
