@@ -360,42 +360,27 @@ internal sealed class ContactTracker
         }
     }
 
-    private static void SendTriggerTo(GameObject go, Collider other, PairEvent e)
-    {
-        var comps = go.Components;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (!c.IsActiveAndEnabled)
-            {
-                continue;
-            }
+    private static readonly Action<Component, Collider> TriggerEnter = static (c, o) => c.OnTriggerEnter(o);
+    private static readonly Action<Component, Collider> TriggerStay = static (c, o) => c.OnTriggerStay(o);
+    private static readonly Action<Component, Collider> TriggerExit = static (c, o) => c.OnTriggerExit(o);
+    private static readonly Action<Component, Collision> CollisionEnter = static (c, o) => c.OnCollisionEnter(o);
+    private static readonly Action<Component, Collision> CollisionStay = static (c, o) => c.OnCollisionStay(o);
+    private static readonly Action<Component, Collision> CollisionExit = static (c, o) => c.OnCollisionExit(o);
 
-            try
-            {
-                switch (e)
-                {
-                    case PairEvent.Enter:
-                        c.OnTriggerEnter(other);
-                        break;
-                    case PairEvent.Stay:
-                        c.OnTriggerStay(other);
-                        break;
-                    case PairEvent.Exit:
-                        c.OnTriggerExit(other);
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{c.GetType().Name} on '{go.Name}': {ex}");
-            }
+    private static void SendTriggerTo(GameObject go, Collider other, PairEvent e) =>
+        SendTo(go, other, e switch { PairEvent.Enter => TriggerEnter, PairEvent.Stay => TriggerStay, PairEvent.Exit => TriggerExit, _ => null });
+
+    private static void SendCollisionTo(GameObject go, Collision collision, PairEvent e) =>
+        SendTo(go, collision, e switch { PairEvent.Enter => CollisionEnter, PairEvent.Stay => CollisionStay, PairEvent.Exit => CollisionExit, _ => null });
+
+    /// <summary>Calls every enabled component of an object; one that throws is logged and the rest still hear it.</summary>
+    private static void SendTo<T>(GameObject go, T arg, Action<Component, T>? call)
+    {
+        if (call == null)
+        {
+            return;
         }
-    }
 
-    private static void SendCollisionTo(GameObject go, Collision collision, PairEvent e)
-    {
         var comps = go.Components;
         int n = comps.Count;
         for (int i = 0; i < n && i < comps.Count; i++)
@@ -408,18 +393,7 @@ internal sealed class ContactTracker
 
             try
             {
-                switch (e)
-                {
-                    case PairEvent.Enter:
-                        c.OnCollisionEnter(collision);
-                        break;
-                    case PairEvent.Stay:
-                        c.OnCollisionStay(collision);
-                        break;
-                    case PairEvent.Exit:
-                        c.OnCollisionExit(collision);
-                        break;
-                }
+                call(c, arg);
             }
             catch (Exception ex)
             {

@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Scenes.Levels;
 
 namespace Handful.Game.Scenes.Story;
 
@@ -15,37 +16,18 @@ internal static class SetPieces
     public static readonly Color Wax = Color.FromHex("#FFF1C9");
     public static readonly Color Flame = Color.FromHex("#FFB030");
 
+    // The story's sets are built from the same blocks as the level props.
     public static GameObject Shape(PrimitiveType type, string name, Transform? parent, Vector3 position, Vector3 scale, Color color, Vector3 euler = default) =>
-        Primitives.CreateObject(type, name, color, parent).Place(position, euler, scale);
+        Props.Shape(type, name, parent, position, scale, color, euler);
 
-    public static GameObject Rounded(string name, Transform? parent, Vector3 position, Vector3 size, Color color, float radius = 0.03f)
-    {
-        var go = Primitives.CreateObject(Primitives.RoundedBox(size, radius, 3), name, color, parent);
-        go.Transform.LocalPosition = position;
-        return go;
-    }
+    public static GameObject Rounded(string name, Transform? parent, Vector3 position, Vector3 size, Color color, float radius = 0.03f) =>
+        Props.Rounded(name, parent, position, size, color, radius);
 
-    public static GameObject Trigger(string name, Transform? parent, Vector3 position, Vector3 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.IsTrigger = true;
-        return go;
-    }
+    public static GameObject Trigger(string name, Transform? parent, Vector3 position, Vector3 size) =>
+        Props.TriggerBox(name, parent, position, size);
 
-    public static GameObject TriggerSphere(string name, Transform? parent, Vector3 position, float radius)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.Radius = radius;
-        sphere.IsTrigger = true;
-        return go;
-    }
+    public static GameObject TriggerSphere(string name, Transform? parent, Vector3 position, float radius) =>
+        Props.TriggerSphere(name, parent, position, radius);
 
     /// <summary>A table with a cloth, its top at <paramref name="height"/>, solid so things rest on it.</summary>
     public static GameObject Table(SceneBuilder scene, Vector3 centre, Vector2 size, float height = 0.78f, Color? cloth = null)
