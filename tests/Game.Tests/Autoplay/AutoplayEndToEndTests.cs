@@ -60,16 +60,25 @@ public sealed class AutoplayEndToEndTests
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
-        await process.WaitForExitAsync(timeout.Token);
+        try
+        {
+            await process.WaitForExitAsync(timeout.Token);
+        }
+        finally
+        {
+            // A run that hangs must not outlive the test.
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
 
         Assert.Equal(0, process.ExitCode);
         var log = File.ReadAllText(Path.Combine(dir.Path, "handful.log"));
-        foreach (int scene in new[] { 1, 2, 3, 4, 132, 133, 134, 135, 136, 5 })
-        {
-            Assert.Contains("SceneLoaded:" + scene, log);
-        }
 
-        Assert.True(log.IndexOf("SceneLoaded:136", StringComparison.Ordinal) < log.IndexOf("SceneLoaded:5", StringComparison.Ordinal));
+        // Each scene loads once, in the order of the road: no chapter is started twice.
+        var loaded = Regex.Matches(log, @"^SceneLoaded:(\d+)", RegexOptions.Multiline).Select(m => int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 132, 133, 134, 135, 136, 5 }, loaded);
         Assert.Contains("Autoplay reached level 5", log);
         Assert.Equal(string.Empty, (await stderr).Trim());
         await stdout;

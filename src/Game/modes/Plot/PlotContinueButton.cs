@@ -15,5 +15,20 @@ public sealed class PlotContinueButton : Component
         thisButton?.OnClick.AddListener(OnPlotContinueButtonClick);
     }
 
-    public void OnPlotContinueButtonClick() => SLManager.INSTANCE?.ToNextScene(1);
+    public void OnPlotContinueButtonClick()
+    {
+        // The next scene loads a second later; a second tap in that time would book the move twice
+        // and load the next chapter again over the one just started.
+        if (thisButton != null)
+        {
+            if (!thisButton.Interactable)
+            {
+                return;
+            }
+
+            thisButton.Interactable = false;
+        }
+
+        SLManager.INSTANCE?.ToNextScene(1);
+    }
 }
