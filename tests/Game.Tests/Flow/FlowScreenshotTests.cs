@@ -24,7 +24,7 @@ public class FlowScreenshotTests
         // The settings button (peach) sits in the top-right corner; the shop button (sky) at the bottom left.
         var gear = shot.Mean((int)(shot.Width * 0.9), (int)(shot.Height * 0.045), 2);
         Assert.True(gear.R > 200 && gear.G > 140, $"settings button colour {gear}");
-        var shop = shot.Mean((int)(shot.Width * 0.08), (int)(shot.Height * 0.9), 3);
+        var shop = shot.Mean((int)(shot.Width * 0.08), (int)(shot.Height * 0.87), 3);
         Assert.True(shop.B > 200 && shop.R < 150, $"shop button colour {shop}");
     }
 

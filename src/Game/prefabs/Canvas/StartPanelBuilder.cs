@@ -39,15 +39,16 @@ public static class StartPanelBuilder
         GearIcon(settings.Transform);
         tap.settingButton = settings.GameObject;
 
+        // The bottom row sits above the banner strip, so an advert banner never covers a button.
         var badges = new List<GameObject>();
-        var shop0 = ShopButton(panel.Transform, "ShopButton_0", "SHOP", new Vector2(50f, 110f), new Vector2(330f, 160f), Palette.Sky, Palette.SkyDark, 0, badges);
-        var shop1 = ShopButton(panel.Transform, "ShopButton_1", "SKINS", new Vector2(50f, 110f), new Vector2(250f, 160f), Palette.Sky, Palette.SkyDark, 1, badges);
-        var shop2 = ShopButton(panel.Transform, "ShopButton_2", "LEVELS", new Vector2(320f, 110f), new Vector2(250f, 160f), Palette.Sunny, Palette.SunnyDark, 2, badges);
+        var shop0 = ShopButton(panel.Transform, "ShopButton_0", "SHOP", new Vector2(50f, 250f), new Vector2(330f, 160f), Palette.Sky, Palette.SkyDark, 0, badges);
+        var shop1 = ShopButton(panel.Transform, "ShopButton_1", "SKINS", new Vector2(50f, 250f), new Vector2(250f, 160f), Palette.Sky, Palette.SkyDark, 1, badges);
+        var shop2 = ShopButton(panel.Transform, "ShopButton_2", "LEVELS", new Vector2(320f, 250f), new Vector2(250f, 160f), Palette.Sunny, Palette.SunnyDark, 2, badges);
         tap.shopButton_0 = shop0;
         tap.shopButton_1 = shop1;
         tap.shopButton_2 = shop2;
 
-        var story = UiKit.Button("StartPlotSceneButon", panel.Transform, new Vector2(1f, 0f), new Vector2(300f, 160f), new Vector2(-50f, 110f), Palette.Lilac, Palette.LilacDark, "STORY", 64f);
+        var story = UiKit.Button("StartPlotSceneButon", panel.Transform, new Vector2(1f, 0f), new Vector2(300f, 160f), new Vector2(-50f, 250f), Palette.Lilac, Palette.LilacDark, "STORY", 64f);
         story.GameObject.AddComponent<StartSceneButton>();
         story.GameObject.SetActive(false);
         tap.StartPlotSceneButon = story.GameObject;
