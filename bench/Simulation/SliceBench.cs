@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Handful.Engine.Rendering;
 using Handful.Engine.Simulation.Fracture;
 using Handful.Engine.Simulation.Slicing;
+using Handful.Engine.Tests.Simulation;
 
 namespace Handful.Bench.Simulation;
 
@@ -13,7 +14,7 @@ public class SliceBench
     private Mesh sphere = null!;
 
     [GlobalSetup]
-    public void Setup() => sphere = BenchMeshes.Sphere(0.5f, 25, 40);
+    public void Setup() => sphere = TestMeshes.Sphere(0.5f, 25, 40);
 
     [Benchmark]
     public MeshSlice? Slice2000Triangles() => MeshSlicer.Slice(sphere, new Vector3(0.05f, 0.1f, 0), Vector3.Normalize(new Vector3(0.3f, 1, 0.2f)));
