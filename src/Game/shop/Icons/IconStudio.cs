@@ -151,8 +151,9 @@ public sealed class IconStudio : Component
             model.Body.SharedMaterial = materials![Math.Min(index, materials.Length - 1)];
             outfit!.Apply(index);
             SetLayer(model.Root.Transform);
-            cam.Position = BoothAt + new Vector3(0f, 1.05f, -3.7f);
-            cam.LookAt(BoothAt + new Vector3(0f, 1.0f, 0f));
+            // Head to toe with room above the head for the tallest hat.
+            cam.Position = BoothAt + new Vector3(0f, 1.14f, -4.1f);
+            cam.LookAt(BoothAt + new Vector3(0f, 1.12f, 0f));
         }
         else if (band < 0)
         {
@@ -198,7 +199,9 @@ public sealed class IconStudio : Component
         var px = colour.Pixels;
         for (int i = 0; i < px.Length; i += 4)
         {
-            if (px[i] > 240 && px[i + 1] < 16 && px[i + 2] > 240)
+            // The key and the edge pixels blended with it: red and blue alike and well above green.
+            int r = px[i], g = px[i + 1], b = px[i + 2];
+            if (Math.Min(r, b) - g > 90 && Math.Abs(r - b) < 48)
             {
                 px[i] = px[i + 1] = px[i + 2] = px[i + 3] = 0;
             }
