@@ -12,20 +12,34 @@ namespace Handful.Game.Tests.Shop;
 public class IconPhotoTests
 {
     [WindowFact]
-    public void Skins_with_hats_are_photographed_wearing_them()
+    public void Skins_are_photographed_with_their_hats_armour_and_buckler()
     {
         IconCache.Clear();
         using var folder = new TempFolder();
         Screenshots.Take(BoothOnly(folder.Path), "icon-booth");
         Assert.True(IconCache.Complete);
 
-        // Crown (gold over blond hair), horns (red over dark hair), headphones (red over pink hair).
-        foreach (int skin in new[] { 6, 10, 13 })
+        // Crown (gold over blond hair), horns (red over dark hair), headphones (red over pink
+        // hair) at the top of the photo; the crimson armour and the buckler's steel rim only on
+        // their own skins.
+        var crimson = ArmourPieces.Crimson;
+        var steel = Color.FromHex("#8E9AA6");
+        var wanted = new (int Skin, Color Colour, float Top, bool Shown, string What)[]
+        {
+            (6, SkinLooks.For(6).HatColor, 0.3f, true, "crown"),
+            (10, SkinLooks.For(10).HatColor, 0.3f, true, "horns"),
+            (13, SkinLooks.For(13).HatColor, 0.3f, true, "headphones"),
+            (SkinController.ArmourSkin, crimson, 1f, true, "armour"),
+            (SkinController.ShieldSkin, steel, 1f, true, "buckler rim"),
+            (0, crimson, 1f, false, "armour"),
+            (SkinController.ArmourSkin, steel, 1f, false, "buckler rim"),
+        };
+        foreach (var (skin, colour, top, shown, what) in wanted)
         {
             var photo = IconCache.Skins[skin]!.Texture;
             photo.SavePng(Path.Combine(Screenshots.Folder, $"icon-skin{skin}.png"));
-            int hatPixels = CountNear(photo, SkinLooks.For(skin).HatColor, topFraction: 0.3f);
-            Assert.True(hatPixels >= 20, $"skin {skin}: {hatPixels} pixels of its hat's colour in the top of the photo");
+            int found = CountNear(photo, colour, top);
+            Assert.True(shown ? found >= 20 : found < 15, $"skin {skin}: {found} pixels of the {what}'s colour");
         }
     }
 
