@@ -39,7 +39,7 @@ public static class WinePlay
         }
 
         // Sway the bottle to and fro above the glass: it pours only while the hand moves.
-        var catchBox = glass.Transform.Position + new Vector3(0f, 0.36f, 0f);
+        var catchBox = glass.Transform.TransformPoint(glass.GetComponent<Engine.Physics.BoxCollider>()!.Center);
         Vector3 Over() => catchBox + new Vector3(Sway * MathF.Sin(Time.Elapsed * 7f), Above, 0f);
         foreach (var f in view.Steer(Over, 900f, maxSeconds: 30f, done: () => glass.isEnd, tool: () => spout.Position))
         {

@@ -36,6 +36,9 @@ public static class GlassOfWineScene
     public const double ReplyEnd = 7.4;
     public const double HandFree = 7.8;
     public const float Size = 2.5f;
+
+    /// <summary>The glass is drawn a little larger than life, so the wine in it reads at the play shot's distance.</summary>
+    public const float GlassLook = 1.3f;
     public const float TableHeight = 1.7f;
     public const string GlassName = "WineGlass";
     public const string BottleName = "Bottle";
@@ -46,7 +49,7 @@ public static class GlassOfWineScene
     public const string DropName = "Wine Drop";
 
     /// <summary>The glass's depth: the plane the bottle moves in when the hand is lifted over the table.</summary>
-    public const float GlassAt = 1.72f;
+    public const float GlassAt = 1.78f;
 
     /// <summary>Where, in her head's own space, the mouth trigger sits.</summary>
     public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
@@ -130,11 +133,12 @@ public static class GlassOfWineScene
         panel.text = reply;
 
         var wide = set.Shot("CM vcam1", new Vector3(8.05f, 4.3f, -9.5f), new Vector3(8.05f, 2.8f, 2.4f), 42f, priority: 5);
-        var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(-2.2f, -0.2f, -6.6f), date.Head.Position + new Vector3(0f, -0.6f, 0f), 34f);
-        var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(2.2f, -0.2f, -6.6f), hero.Head.Position + new Vector3(0f, -0.6f, 0f), 34f);
+        var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(-3.2f, -0.3f, -8.3f), date.Head.Position + new Vector3(0f, -0.9f, 0f), 34f);
+        var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(3.2f, -0.3f, -8.3f), hero.Head.Position + new Vector3(0f, -0.9f, 0f), 34f);
+        var both = set.Shot("CM vcamBoth", new Vector3(8.2f, 4.4f, -8.2f), new Vector3(8.2f, 3.0f, 2.4f), 38f);
         // Nearly level, so the hand is dragged in an upright plane at the glass's depth; the bottle
         // taken away leaves at the bottom of the view.
-        var play = set.Shot(StorySet.PlayCameraName, new Vector3(8.15f, 3.4f, -4.8f), new Vector3(8.15f, 3.0f, 2.0f), 40f);
+        var play = set.Shot(StorySet.PlayCameraName, new Vector3(8.2f, 3.9f, -4.7f), new Vector3(8.2f, 2.9f, 2.2f), 52f);
 
         var t = set.Timeline;
         set.Mark(0, nameof(Story1SignalReciver.HideUI));
@@ -146,7 +150,8 @@ public static class GlassOfWineScene
         set.Gesture(t, 2.5, 2.0, hero, hero.Head, hero.Head.LocalEulerAngles + new Vector3(10f, 0f, -8f));
         set.Cut(t, 2.4, QuestionAt, onHim);
         t.Activation(card.Panel, (QuestionAt, QuestionAt + 0.1));
-        set.Cut(t, QuestionAt, ReplyEnd, onHer);
+        set.Cut(t, QuestionAt, QuestionAt + 0.1, both);
+        set.Cut(t, QuestionAt + 0.1, ReplyEnd, onHer);
         t.Activation(reply.Transform.Parent!.GameObject, (QuestionAt + 0.1, ReplyEnd));
         set.Talk(t, QuestionAt + 0.1, ReplyEnd - 0.2, date);
         set.Gesture(t, QuestionAt + 0.2, 2.2, date, date.Head, date.Head.LocalEulerAngles + new Vector3(6f, 0f, 12f));
@@ -169,8 +174,8 @@ public static class GlassOfWineScene
 
         var model = new GameObject("GlassModel");
         model.Transform.SetParent(glass.Transform, false);
-        model.Transform.LocalScale = new Vector3(Size);
-        var clear = new Color(0.86f, 0.95f, 1f, 0.35f);
+        model.Transform.LocalScale = new Vector3(Size * GlassLook);
+        var clear = new Color(0.86f, 0.95f, 1f, 0.5f);
         SetPieces.Shape(PrimitiveType.Cylinder, "Foot", model.Transform, new Vector3(0f, 0.004f, 0f), new Vector3(0.11f, 0.004f, 0.11f), clear);
         SetPieces.Shape(PrimitiveType.Cylinder, "Stem", model.Transform, new Vector3(0f, 0.06f, 0f), new Vector3(0.014f, 0.055f, 0.014f), clear);
         var bowl = Primitives.CreateObject(Primitives.Frustum(0.035f, 0.055f, 0.12f), "Bowl", clear, model.Transform);
@@ -183,8 +188,8 @@ public static class GlassOfWineScene
         // The mouth of the bowl catches the drops; the box climbs with the wine.
         var box = glass.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(0.3f, 0.22f, 0.3f);
-        box.Center = new Vector3(0f, 0.36f, 0f);
+        box.Size = new Vector3(0.36f, 0.26f, 0.36f);
+        box.Center = new Vector3(0f, 0.58f, 0f);
         return glass;
     }
 
