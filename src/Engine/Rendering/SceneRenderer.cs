@@ -268,6 +268,8 @@ public sealed class SceneRenderer : ISceneRenderer
             }
         }
 
+        // The solid surfaces are most of the shading; the rasteriser starts on them now rather than at the present.
+        GpuQueue.Submit();
         Rlgl.DisableDepthMask();
         if (world.ShadowMode == ShadowMode.Blobs && (world.KeyLight?.Shadows ?? true))
         {
