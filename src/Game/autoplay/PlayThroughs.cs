@@ -14,6 +14,7 @@ public static class PlayThroughs
         [4] = (HoldHandsPlay.Win, HoldHandsPlay.Lose),
         [5] = (GlassPlay.Win, null),
         [132] = (DinnerTalkPlay.Win, null),
+        [133] = (WinePlay.Win, null),
         [134] = (MakeAWishPlay.Win, null),
         [135] = (TheQuestionPlay.Win, null),
         [136] = (YesOrNoPlay.Accept, null),

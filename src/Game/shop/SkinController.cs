@@ -85,27 +85,36 @@ public sealed class SkinController : Component
             }
         }
 
+        AttachSkinItems(root, skinItems, ironManItem1, ironManItem2, ironManItem3, acItem);
+    }
+
+    /// <summary>
+    /// Puts copies of the three armour pieces and the shield on a character's bones, into slots
+    /// 0..2 (armour) and 3 (shield). The icon booth dresses its model with the same pieces.
+    /// </summary>
+    public static void AttachSkinItems(Transform root, GameObject?[] items, GameObject? forearmGuard, GameObject? upperArmGuard, GameObject? shoulderPlate, GameObject? shield)
+    {
         var forearm = CharacterBones.FindActive(root, CharacterBones.RightForeArm);
         var upperArm = CharacterBones.FindActive(root, CharacterBones.LeftArm);
         var shoulder = CharacterBones.FindActive(root, CharacterBones.RightShoulder);
-        if (forearm != null && ironManItem1 != null)
+        if (forearm != null && forearmGuard != null)
         {
-            skinItems[0] = CharacterBones.Attach(ironManItem1, forearm, new Vector3(0.01797809f, 0.06394797f, -0.03645648f), new Vector3(-26.497f, 27.44f, 168.344f), new Vector3(9.422446f, 9.412074f, 12.29114f));
+            items[0] = CharacterBones.Attach(forearmGuard, forearm, new Vector3(0.01797809f, 0.06394797f, -0.03645648f), new Vector3(-26.497f, 27.44f, 168.344f), new Vector3(9.422446f, 9.412074f, 12.29114f));
         }
 
-        if (forearm != null && acItem != null)
+        if (forearm != null && shield != null)
         {
-            skinItems[3] = CharacterBones.Attach(acItem, forearm, new Vector3(0.001215042f, -0.003706567f, 0.001671113f), new Vector3(-0.64f, -90.011f, -85.736f), new Vector3(0.0001371629f, 0.0001371629f, 0.000137163f));
+            items[3] = CharacterBones.Attach(shield, forearm, new Vector3(0.001215042f, -0.003706567f, 0.001671113f), new Vector3(-0.64f, -90.011f, -85.736f), new Vector3(0.0001371629f, 0.0001371629f, 0.000137163f));
         }
 
-        if (upperArm != null && ironManItem2 != null)
+        if (upperArm != null && upperArmGuard != null)
         {
-            skinItems[1] = CharacterBones.Attach(ironManItem2, upperArm, new Vector3(0.0125193f, 0.08917969f, 0.01915081f), new Vector3(1.717f, -40.214f, 176.164f), new Vector3(9.894527f));
+            items[1] = CharacterBones.Attach(upperArmGuard, upperArm, new Vector3(0.0125193f, 0.08917969f, 0.01915081f), new Vector3(1.717f, -40.214f, 176.164f), new Vector3(9.894527f));
         }
 
-        if (shoulder != null && ironManItem3 != null)
+        if (shoulder != null && shoulderPlate != null)
         {
-            skinItems[2] = CharacterBones.Attach(ironManItem3, shoulder, new Vector3(0.111397f, 0.068359f, 0.002756f), new Vector3(0f, 0f, 129.484f), new Vector3(14.02689f, 13.33333f, 7.478212f));
+            items[2] = CharacterBones.Attach(shoulderPlate, shoulder, new Vector3(0.111397f, 0.068359f, 0.002756f), new Vector3(0f, 0f, 129.484f), new Vector3(14.02689f, 13.33333f, 7.478212f));
         }
     }
 

@@ -118,6 +118,39 @@ public class AppearanceTests
         Assert.All(dressed.Value.Ornaments.Rings, r => Assert.True(r.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void A_character_built_under_a_moved_parent_keeps_its_bones_hands_and_hat_on_its_body()
+    {
+        // The photo booth hangs its model far below the level before building it.
+        var booth = new Vector3(2f, -60f, 1f);
+        using var h = FlowHarness.Start();
+        Character? atOrigin = null, moved = null;
+        SkinOutfit? outfit = null;
+        h.LevelContent = (b, _) =>
+        {
+            atOrigin = CharacterBuilder.Build(b, CharacterOptions.Hero() with { Name = "Here", Player = false });
+            var holder = b.Object("Booth");
+            holder.Transform.Position = booth;
+            var root = new GameObject("Model");
+            root.Transform.SetParent(holder.Transform, false);
+            moved = CharacterBuilder.Build(root, CharacterOptions.Hero() with { Name = "Model", Player = false });
+            outfit = root.AddComponent<SkinOutfit>();
+            (outfit.followSave, outfit.head, outfit.headRadius) = (false, moved.Head, Appearance.HeadRadius(moved));
+        };
+        h.Enter();
+
+        Assert.Equal("Booth", moved!.Root.Transform.Parent!.Name);
+        Assert.Equal(Appearance.HeadRadius(atOrigin!), Appearance.HeadRadius(moved), 3);
+        foreach (var (here, there) in new[] { (atOrigin!.Head, moved.Head), (atOrigin.RightHand.Transform, moved.RightHand.Transform), (atOrigin.LeftHand.Transform, moved.LeftHand.Transform) })
+        {
+            Assert.True(Vector3.Distance(here.Position + booth, there.Position) < 1e-3f, $"{there.Name} at {there.Position}");
+        }
+
+        outfit!.Apply(6);
+        var crown = moved.Head.Find("HatCrown")!;
+        Assert.InRange(crown.GetChild(0).Position.Y - moved.Head.Position.Y, 0.3f, 0.8f);
+    }
+
     [Theory]
     [InlineData(0.50f, 90)]
     [InlineData(0.46f, 90)]

@@ -12,6 +12,8 @@ public class StoryAutoplayTests
     {
         { 0, "answer 1" },
         { 0, "answer 2" },
+        { 1, "answer 1" },
+        { 1, "answer 2" },
         { 2, "answer 1" },
         { 2, "answer 2" },
         { 3, "answer 1" },
@@ -23,6 +25,7 @@ public class StoryAutoplayTests
     private static PlayThrough For(int chapter, string path) => (chapter, path) switch
     {
         (0, _) => DinnerTalkPlay.With(path == "answer 1" ? 1 : 2),
+        (1, _) => WinePlay.With(path == "answer 1" ? 1 : 2),
         (2, _) => MakeAWishPlay.With(path == "answer 1" ? 1 : 2),
         (3, _) => TheQuestionPlay.With(path == "answer 1" ? 1 : 2),
         (4, "accept") => YesOrNoPlay.Accept,
@@ -58,6 +61,7 @@ public class StoryAutoplayTests
 
     [Theory]
     [InlineData(132)]
+    [InlineData(133)]
     [InlineData(134)]
     [InlineData(135)]
     [InlineData(136)]

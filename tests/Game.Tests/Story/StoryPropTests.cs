@@ -6,6 +6,7 @@ using Handful.Game.Flow;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Kit;
+using Handful.Game.Levels.Physics.Candles;
 using Handful.Game.Levels.Physics.Props;
 using Handful.Game.Tests.Levels;
 
@@ -132,6 +133,107 @@ public class StoryPropTests
         Assert.Equal(strikes >= box.colMaxCount, fire.ActiveSelf);
     }
 
+    /// <summary>The birthday table: the box he rubs (animated, thin and long), the cake away to the left, the tip label.</summary>
+    private static (LevelFixture Level, Story3MatchBox Box, GameObject Hand, GameObject Spark) BirthdayTable()
+    {
+        Story3MatchBox box = null!;
+        GameObject hand = null!, spark = null!, tip = null!;
+        var level = new LevelFixture(b =>
+        {
+            var boxObject = b.Object("MatchBox");
+            boxObject.AddComponent<BoxCollider>().Size = new Vector3(40f, 0.1f, 1f);
+            boxObject.AddComponent<Animator>();
+            box = boxObject.AddComponent<Story3MatchBox>();
+            box.fire = b.Object("Fire");
+            box.fire.SetActive(false);
+            spark = CandlePropTests.SparkTemplate(b);
+            box.fireSpark = spark;
+            var cake = LevelFixture.Volume(b, "Cake", new Vector3(-3f, 1f, 2f), 0.2f);
+            box.cake = cake.AddComponent<CakeCandle>();
+            box.cake.Enabled = false;
+            hand = b.Object(StoryProps.HandName);
+            hand.Transform.Position = new Vector3(-15f, 0.1f, 0f);
+            hand.AddComponent<Rigidbody>().UseGravity = true;
+            hand.AddComponent<BoxCollider>().Size = new Vector3(0.1f);
+            tip = b.Object("TipText");
+            tip.AddComponent<Engine.UI.Text>().Value = "MOVE";
+        });
+        level.UI.TipText = tip;
+        level.Host.RunFrames(20); // settle onto the box
+        hand.AddComponent<Slide>().speed = 3f;
+        return (level, box, hand, spark);
+    }
+
+    private static string Tip(LevelFixture level) => level.UI.TipText!.GetComponent<Engine.UI.Text>()!.Value;
+
+    [Fact]
+    public void The_fifth_strike_lights_the_match_sends_the_box_away_and_brings_the_cake_in_then_asks_for_the_candle()
+    {
+        var (level, box, hand, spark) = BirthdayTable();
+        using var _ = level;
+        var cake = box.cake!;
+
+        Assert.True(level.Host.RunUntil(() => box.colCurrentCount == 4, 200));
+        Assert.False(box.fire!.ActiveSelf);
+        Assert.True(box.GetComponent<Animator>()!.Enabled);
+        Assert.False(cake.Enabled);
+        Assert.Equal(4, CandlePropTests.Sparks(spark).Count);
+
+        Assert.True(level.Host.RunUntil(() => box.colCurrentCount == 5, 30));
+        Assert.True(box.fire.ActiveSelf);
+        Assert.False(box.GetComponent<Animator>()!.Enabled);
+        Assert.True(cake.Enabled, "the candle must take the flame from now on");
+        Assert.Equal(5, level.Haptics.Played.Count(k => k == Engine.Services.HapticKind.MediumImpact));
+        foreach (var copy in CandlePropTests.Sparks(spark))
+        {
+            Assert.Equal(Quaternion.Identity, copy.Transform.Rotation);
+            // On the hand's underside where it rubs, somewhere along the stroke so far.
+            var at = copy.Transform.Position;
+            Assert.InRange(at.Y, -0.01f, 0.2f);
+            Assert.InRange(at.Z, -0.1f, 0.1f);
+            Assert.InRange(at.X, -15f, hand.Transform.Position.X + 0.06f);
+        }
+
+        level.Host.RunSeconds(0.3);
+        Assert.InRange(box.Transform.Position.Z, 0.5f, 12.5f);
+        Assert.InRange(cake.Transform.Position.X, -2.9f, 7.7f);
+        Assert.Equal(new Vector2(1f, 2f), new Vector2(cake.Transform.Position.Y, cake.Transform.Position.Z));
+        Assert.Equal("MOVE", Tip(level));
+
+        level.Host.RunSeconds(0.4);
+        Assert.Equal(Story3MatchBox.BoxAwayZ, box.Transform.Position.Z, 3);
+        Assert.Equal("MOVE", Tip(level));
+
+        level.Host.RunSeconds(0.4);
+        Assert.Equal(Story3MatchBox.CakeInX, cake.Transform.Position.X, 3);
+        Assert.Equal("LIGHT\\nTHE CANDLE", Tip(level)); // stored with a backslash: the label's markup breaks the line there
+    }
+
+    [Fact]
+    public void Every_strike_after_the_fifth_lights_the_match_again()
+    {
+        var (level, box, hand, _) = BirthdayTable();
+        using var __ = level;
+        Assert.True(level.Host.RunUntil(() => box.colCurrentCount == 5, 300));
+        level.Host.RunSeconds(1.2);
+
+        // Put the box back under the rubbing hand, the flame out and the cake home.
+        box.fire!.SetActive(false);
+        box.Transform.Position = Vector3.Zero;
+        box.cake!.Transform.Position = new Vector3(-3f, 1f, 2f);
+        level.UI.TipText!.GetComponent<Engine.UI.Text>()!.Value = "MOVE";
+        var body = hand.GetComponent<Rigidbody>()!;
+        hand.Transform.Position = new Vector3(-12f, 0.1f, 0f);
+        body.Velocity = Vector3.Zero;
+        Assert.True(level.Host.RunUntil(() => box.colCurrentCount == 6, 60));
+
+        Assert.True(box.fire.ActiveSelf);
+        level.Host.RunSeconds(1.1);
+        Assert.Equal(Story3MatchBox.BoxAwayZ, box.Transform.Position.Z, 3);
+        Assert.Equal(Story3MatchBox.CakeInX, box.cake.Transform.Position.X, 3);
+        Assert.Equal(Story3MatchBox.CandleTip, Tip(level));
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
@@ -231,6 +333,40 @@ public class StoryPropTests
         level.Host.RunFrame();
         Assert.Equal(new Vector3(1f, 2f, 3f), handle.Transform.Position);
         Assert.True(level.Camera.isEnd);
+    }
+
+    [Fact]
+    public void The_phone_settles_into_the_hand_again_on_every_pick_up()
+    {
+        GameObject phone = null!, hand = null!, seat = null!;
+        using var level = new LevelFixture(b =>
+        {
+            phone = LevelFixture.Ball(b, "Phone", Vector3.Zero, 0.05f, trigger: true);
+            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f);
+            seat = b.Object("PhoneLocation", hand.Transform);
+            seat.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+            phone.AddComponent<AnswerPhone>().phoneLocation = seat.Transform;
+        });
+
+        foreach (var (at, turn) in new[] { (Vector3.Zero, new Vector3(0f, 0f, 40f)), (new Vector3(2f, 0f, 0f), new Vector3(70f, 10f, 0f)) })
+        {
+            // Knocked out of the hand: loose, somewhere else, turned.
+            phone.Transform.SetParent(null, true);
+            phone.Transform.Position = at;
+            phone.Transform.EulerAngles = turn;
+            hand.Transform.Position = Away;
+            level.Host.RunFrames(3);
+
+            level.MoveTo(hand, at + new Vector3(0.02f, 0f, 0f), 1);
+            Assert.Same(seat.Transform, phone.Transform.Parent);
+            Assert.True(Vector3.Distance(at, phone.Transform.Position) < 0.01f, "picking it up must keep its world pose");
+            level.Host.RunSeconds(0.25);
+            Assert.InRange(phone.Transform.LocalPosition.Length(), 0.005f, 0.1f); // settling, not snapped
+
+            level.Host.RunSeconds(0.35);
+            Assert.True(phone.Transform.LocalPosition.Length() < 1e-3f);
+            Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, phone.Transform.LocalRotation)) > 0.9999f);
+        }
     }
 
     [Fact]

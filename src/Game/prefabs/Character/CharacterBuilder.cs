@@ -27,6 +27,15 @@ public static class CharacterBuilder
     public static Character Build(GameObject root, CharacterOptions? options = null)
     {
         var o = options ?? CharacterOptions.Hero();
+
+        // The rig is laid out around the world origin; a root that already hangs somewhere else
+        // (the shop's photo booth) is built detached and hung back where it was asked for.
+        var parent = root.Transform.Parent;
+        if (parent != null)
+        {
+            root.Transform.SetParent(null, false);
+        }
+
         var skeleton = new Skeleton(root.Transform, o);
 
         var body = Skinned(root, BodyMeshes.BodyName, BodyMeshes.Body(skeleton, o), skeleton, new Material(o.Skin, "Skin") { Smoothness = 0.35f });
@@ -66,6 +75,10 @@ public static class CharacterBuilder
         root.Transform.LocalScale = new Vector3(o.Scale);
         root.Transform.LocalRotation = EulerMath.FromEuler(0f, o.Yaw, 0f);
         root.Transform.LocalPosition = o.Position;
+        if (parent != null)
+        {
+            root.Transform.SetParent(parent, false);
+        }
 
         return new Character
         {

@@ -30,6 +30,7 @@ public sealed class IconStudio : Component
     private GameObject? rings;
     private GameObject? bands;
     private Material[]? materials;
+    private readonly GameObject?[] armour = new GameObject?[4];
     private int step = -1;
     private int pending = -1;
     private int posed = -1;
@@ -127,6 +128,15 @@ public sealed class IconStudio : Component
         {
             outfit.Apply(i);
         }
+        // The armour and the buckler as the skin controller puts them on a character in a level.
+        Appearance.RegisterArmour(model);
+        SkinController.AttachSkinItems(
+            root.Transform,
+            armour,
+            Resources.Load<GameObject>(SkinController.ArmourForearmResource),
+            Resources.Load<GameObject>(SkinController.ArmourUpperArmResource),
+            Resources.Load<GameObject>(SkinController.ArmourShoulderResource),
+            Resources.Load<GameObject>(SkinController.ShieldResource));
         materials = Core.SLManager.INSTANCE is { skinMaterials.Length: > 0 } progress ? progress.skinMaterials : SkinMaterials.Create();
 
         // The sets are built in their bones' space: place them as the bones would.
@@ -150,9 +160,11 @@ public sealed class IconStudio : Component
         {
             model.Body.SharedMaterial = materials![Math.Min(index, materials.Length - 1)];
             outfit!.Apply(index);
+            ShowSkinItems(index);
             SetLayer(model.Root.Transform);
-            cam.Position = BoothAt + new Vector3(0f, 1.05f, -3.7f);
-            cam.LookAt(BoothAt + new Vector3(0f, 1.0f, 0f));
+            // Head to toe with room above the head for the tallest hat.
+            cam.Position = BoothAt + new Vector3(0f, 1.14f, -4.1f);
+            cam.LookAt(BoothAt + new Vector3(0f, 1.12f, 0f));
         }
         else if (band < 0)
         {
@@ -164,6 +176,22 @@ public sealed class IconStudio : Component
             var shown = ShowOnly<SLBand>(bands, band);
             Frame(cam, shown, 0.26f);
         }
+    }
+
+    /// <summary>What the skin controller shows for a skin: armour or buckler, and then no clothes or hair.</summary>
+    private void ShowSkinItems(int skin)
+    {
+        bool armoured = skin == SkinController.ArmourSkin;
+        bool shielded = skin == SkinController.ShieldSkin;
+        for (int i = 0; i < armour.Length; i++)
+        {
+            armour[i]?.SetActive(i < 3 ? armoured : shielded);
+        }
+
+        // The buckler is worn on the outside of the forearm: turn the model so it faces the camera.
+        model!.Root.Transform.LocalRotation = shielded ? EulerMath.FromEuler(0f, -40f, 0f) : Quaternion.Identity;
+        model.Clothes.GameObject.SetActive(!armoured && !shielded);
+        model.Hair?.GameObject.SetActive(!armoured && !shielded);
     }
 
     private static Transform? ShowOnly<T>(GameObject set, int number) where T : Component
@@ -198,7 +226,9 @@ public sealed class IconStudio : Component
         var px = colour.Pixels;
         for (int i = 0; i < px.Length; i += 4)
         {
-            if (px[i] > 240 && px[i + 1] < 16 && px[i + 2] > 240)
+            // The key and the edge pixels blended with it: red and blue alike and well above green.
+            int r = px[i], g = px[i + 1], b = px[i + 2];
+            if (Math.Min(r, b) - g > 90 && Math.Abs(r - b) < 48)
             {
                 px[i] = px[i + 1] = px[i + 2] = px[i + 3] = 0;
             }

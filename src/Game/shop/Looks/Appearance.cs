@@ -30,13 +30,20 @@ public static class Appearance
         return MathF.Max(0.05f, (top - neck) * 0.5f);
     }
 
-    public static (SkinController Skin, OrnamentController Ornaments) Dress(Character character, bool isController = true)
+    /// <summary>Registers the armour and shield templates for this character's rig (once per run); returns the right wrist in the forearm's space.</summary>
+    public static System.Numerics.Vector3 RegisterArmour(Character character)
     {
-        var context = character.Root.Context;
         var rightWrist = character.RightForeArm.InverseTransformPoint(character.RightHand.Transform.Position);
         var leftWrist = character.LeftHand.Transform.LocalPosition;
         var shoulder = character.RightArm.LocalPosition;
-        ArmourPieces.Register(context, rightWrist, leftWrist, shoulder);
+        ArmourPieces.Register(character.Root.Context, rightWrist, leftWrist, shoulder);
+        return rightWrist;
+    }
+
+    public static (SkinController Skin, OrnamentController Ornaments) Dress(Character character, bool isController = true)
+    {
+        var context = character.Root.Context;
+        var rightWrist = RegisterArmour(character);
 
         var skin = character.SkinSlot.AddComponent<SkinController>();
         var ornaments = character.OrnamentSlot.AddComponent<OrnamentController>();

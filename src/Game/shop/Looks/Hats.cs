@@ -55,7 +55,8 @@ public static class Hats
                 foreach (float side in new[] { -1f, 1f })
                 {
                     var dir = Vector3.Normalize(new Vector3(side * 0.6f, 1f, 0f));
-                    LookParts.Part(t, "Horn", Primitives.Cone(0.16f * r, 0.5f * r, 12), color, centre + dir * 0.95f * r, LookParts.YOnto(dir), 0.6f);
+                    // Rooted outside the hair, which stands about a tenth of the radius proud of the head.
+                    LookParts.Part(t, "Horn", Primitives.Cone(0.2f * r, 0.7f * r, 12), color, centre + dir * 1.1f * r, LookParts.YOnto(dir), 0.6f);
                 }
 
                 break;
@@ -64,10 +65,10 @@ public static class Hats
                 halo.GetComponent<MeshRenderer>()!.SharedMaterial.EmissionColor = color.Shade(0.6f);
                 break;
             case HatKind.Headphones:
-                LookParts.Part(t, "Arc", Primitives.Torus(1.04f * r, 0.07f * r, 28, 8), color, centre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 0.6f);
+                LookParts.Part(t, "Arc", Primitives.Torus(1.2f * r, 0.08f * r, 28, 8), color, centre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 0.6f);
                 foreach (float side in new[] { -1f, 1f })
                 {
-                    LookParts.Part(t, "Cup", Primitives.Cylinder(0.3f * r, 0.2f * r, 16), color.Shade(0.8f), centre + new Vector3(side * 1.02f * r, 0f, 0f), LookParts.YOnto(Vector3.UnitX), 0.5f);
+                    LookParts.Part(t, "Cup", Primitives.Cylinder(0.34f * r, 0.24f * r, 16), color.Shade(0.8f), centre + new Vector3(side * 1.18f * r, 0f, 0f), LookParts.YOnto(Vector3.UnitX), 0.5f);
                 }
 
                 break;

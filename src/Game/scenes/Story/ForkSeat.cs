@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Motion;
+using Handful.Engine.Physics;
+
+namespace Handful.Game.Scenes.Story;
+
+/// <summary>
+/// The fork flies back into the hand on its own (the wine glass sends it); once it has arrived
+/// this settles the grip back into the palm, turns the fork toward her and puts the sausage on the fork's tip, where the
+/// tip skewers it.
+/// </summary>
+public sealed class ForkSeat : Component
+{
+    /// <summary>How long the glass's return flight takes, and the settle after it.</summary>
+    public const float ArriveSeconds = 1.5f, SettleSeconds = 0.25f;
+
+    /// <summary>The grip that flew (the glass's hand); it goes back to its place in the palm.</summary>
+    public Transform? grip;
+
+    public Vector3 gripLocalPosition;
+
+    /// <summary>The fork turns in the fingers to point here once it is in the hand (her mouth).</summary>
+    public Transform? aim;
+
+    public Transform? tip;
+    public GameObject? sausage;
+
+    /// <summary>The hand's own colliders, which the sausage on the fork must not push against.</summary>
+    public Collider[] hand = Array.Empty<Collider>();
+
+    [NotCopied] private bool seated;
+
+    public bool Seated => seated;
+
+    protected override void OnEnabled()
+    {
+        if (!seated)
+        {
+            StartSequence(Seat());
+        }
+    }
+
+    private IEnumerator Seat()
+    {
+        yield return Wait.Seconds(ArriveSeconds + 0.05f);
+        if (grip != null)
+        {
+            grip.LocalMoveTo(gripLocalPosition, SettleSeconds);
+            yield return Wait.Seconds(SettleSeconds + 0.02f);
+        }
+
+        if (aim != null)
+        {
+            var toward = aim.Position - Transform.Position;
+            if (toward.LengthSquared() > 1e-6f)
+            {
+                Transform.Rotation = EulerMath.FromToRotation(Vector3.UnitY, Vector3.Normalize(toward));
+            }
+        }
+
+        seated = true;
+        if (!sausage.Alive() || tip == null)
+        {
+            yield break;
+        }
+
+        sausage!.Transform.Position = tip.Position;
+        sausage.Transform.Rotation = tip.Rotation;
+        foreach (var own in sausage.GetComponentsInChildren<Collider>(true))
+        {
+            foreach (var other in hand)
+            {
+                Physics.IgnoreCollision(own, other);
+            }
+        }
+
+        sausage.SetActive(true);
+    }
+}

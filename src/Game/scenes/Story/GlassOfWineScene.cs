@@ -1,0 +1,307 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
+using Handful.Engine.Scenes;
+using Handful.Game.Levels.Character.Feeding;
+using Handful.Game.Levels.Character.Story;
+using Handful.Game.Levels.Physics.Props;
+using Handful.Game.Levels.Physics.Water;
+using Handful.Game.Prefabs;
+using Handful.Game.Scenes.Levels;
+using Handful.Game.Services;
+
+namespace Handful.Game.Scenes.Story;
+
+/// <summary>
+/// Story 2, "A glass of wine": a candle-lit terrace. He asks for wine; she lets him, as long as
+/// he does not drink too much. He pours her glass full, the bottle goes, a fork with a sausage
+/// comes back into his hand, and he feeds her.
+/// </summary>
+/// <remarks>
+/// The set is built at two and a half times the usual size: the glass sends the bottle hand to
+/// fixed world points (back past the camera at z −4, then in front of her mouth at
+/// (8, 3.6, 1.8)), and puts the drag handle at (3, 7.5, 0) in its parent's space, so the
+/// characters stand around x 8 and the handle's parent is placed where that point is the one
+/// the hand comes back to.
+/// </remarks>
+public static class GlassOfWineScene
+{
+    public const int BuildIndex = 133;
+    public const string Tip = "POUR THE WINE";
+    public const string Ask = "Shall we have some wine?";
+    public const string HerOpening = "What a lovely evening!";
+    public const string HisOpening = "Only the best for you.";
+    public const double QuestionAt = 4.6;
+    public const double ReplyEnd = 7.4;
+    public const double HandFree = 7.8;
+    public const float Size = 2.5f;
+
+    /// <summary>The glass is drawn a little larger than life, so the wine in it reads at the play shot's distance.</summary>
+    public const float GlassLook = 1.3f;
+    public const float TableHeight = 1.7f;
+    public const string GlassName = "WineGlass";
+    public const string BottleName = "Bottle";
+    public const string SpoutName = "Spout";
+    public const string ForkName = HeadCol.ForkName;
+    public const string SausageName = "Sausage";
+    public const string HeadName = "HerHead";
+    public const string DropName = "Wine Drop";
+
+    /// <summary>The glass's depth: the plane the bottle moves in when the hand is lifted over the table.</summary>
+    public const float GlassAt = 1.78f;
+
+    /// <summary>Where, in her head's own space, the mouth trigger sits.</summary>
+    public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
+
+    public static readonly Color Wine = new(0.55f, 0.05f, 0.16f, 0.95f);
+
+    public static void Build(SceneBuilder scene)
+    {
+        var set = StorySet.Build(scene, new StorySetOptions
+        {
+            Tip = Tip,
+            Stage = new StageOptions
+            {
+                CameraPosition = new Vector3(8.05f, 4.3f, -9.5f),
+                LookAt = new Vector3(8.05f, 2.8f, 2.4f),
+                Sky = Color.FromHex("#1F2247"),
+                WallTop = Color.FromHex("#262A5A"),
+                WallBottom = Color.FromHex("#7A5A8C"),
+                Floor = Color.FromHex("#B88A6A"),
+                AmbientSky = Color.FromHex("#8C8FC8"),
+                AmbientGround = Color.FromHex("#C79A7A"),
+                BackdropDistance = 7f,
+            },
+            Hero = CharacterOptions.Hero() with { Scale = Size, Top = Color.FromHex("#F4F1EA"), Bottom = Color.FromHex("#2E3552") },
+            HeroPosition = new Vector3(7.15f, 0f, 2.6f),
+            HeroYaw = -60f,
+            Date = CharacterOptions.Date() with { Scale = 0.95f * Size, Top = Color.FromHex("#B8324F"), Bottom = Color.FromHex("#B8324F") },
+            DatePosition = new Vector3(9.3f, 0f, 2.5f),
+            DateYaw = 60f,
+            Duration = 60,
+        });
+        var hero = set.Hero;
+        var date = set.Date;
+        TerraceSet.Build(scene);
+        var table = TerraceSet.Table(scene, new Vector3(8.1f, 0f, 2.1f), 0.55f, TableHeight);
+        var plate = TerraceSet.Plate(table.Transform, new Vector3(8.45f, TableHeight, 2.2f));
+
+        var drop = scene.Context.Objects.BuildTemplate(DropTemplate);
+        scene.Object("Drops").AddComponent<DropLayer>();
+        var glass = BuildGlass(new Vector3(7.85f, TableHeight, GlassAt));
+
+        // What the hand holds: the grip rides in the palm; the glass flies it away and back.
+        var grip = new GameObject("BottleHand");
+        grip.Transform.SetParent(hero.RightHand.Transform, false);
+        var bottle = BuildBottle(grip.Transform, hero, glass.Transform, drop);
+        var (fork, tip) = BuildFork(grip.Transform);
+        var sausage = BuildSausage(scene);
+        var seat = fork.AddComponent<ForkSeat>();
+        seat.grip = grip.Transform;
+        seat.gripLocalPosition = grip.Transform.LocalPosition;
+        seat.tip = tip;
+        seat.sausage = sausage;
+        seat.hand = hero.ArmColliders;
+        fork.SetActive(false);
+
+        var wine = glass.AddComponent<WineTrigger>();
+        wine.maxWinCount = 6;
+        wine.waterBody = glass.Transform.Find("GlassModel/Drink")!.GameObject;
+        wine.goal = 1f;
+        wine.hand = grip.Transform;
+        wine.bottle = bottle;
+        wine.fork = fork;
+
+        // The drag handle's parent: the point the glass puts the handle at is where the hand comes back to.
+        var handleSpace = scene.Object("HandleSpace");
+        handleSpace.Transform.Position = WineTrigger.HandWithFork - WineTrigger.HandleAfterPour * 0.5f;
+        handleSpace.Transform.LocalScale = new Vector3(0.5f);
+        hero.Handle!.Transform.SetParent(handleSpace.Transform, true);
+
+        seat.aim = BuildHead(date, plate.Transform);
+
+        var receiver = set.Receiver.AddComponent<Story1SignalReciver>();
+        receiver.moveIK = hero.Handle;
+
+        var card = set.Question("Story2AnswerPanel", Ask, "A GLASS OF RED", "THE WHOLE BOTTLE!");
+        var panel = card.Panel.AddComponent<Story2AnswerPanel>();
+        panel.btn1 = card.Yes;
+        panel.btn2 = card.No;
+        panel.playable = set.Director;
+        var reply = set.Bubble("ReplyText", string.Empty, fromHero: false);
+        panel.text = reply;
+
+        var wide = set.Shot("CM vcam1", new Vector3(8.05f, 4.3f, -9.5f), new Vector3(8.05f, 2.8f, 2.4f), 42f, priority: 5);
+        var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(-3.2f, -0.3f, -8.3f), date.Head.Position + new Vector3(0f, -0.9f, 0f), 34f);
+        var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(3.2f, -0.3f, -8.3f), hero.Head.Position + new Vector3(0f, -0.9f, 0f), 34f);
+        var both = set.Shot("CM vcamBoth", new Vector3(8.2f, 4.4f, -8.2f), new Vector3(8.2f, 3.0f, 2.4f), 38f);
+        // Nearly level, so the hand is dragged in an upright plane at the glass's depth; the bottle
+        // taken away leaves at the bottom of the view.
+        var play = set.Shot(StorySet.PlayCameraName, new Vector3(8.2f, 3.9f, -4.7f), new Vector3(8.2f, 2.9f, 2.2f), 52f);
+
+        var t = set.Timeline;
+        set.Mark(0, nameof(Story1SignalReciver.HideUI));
+        set.Cut(t, 0, 1.6, wide);
+        set.Say(t, 0.2, 2.4, date, HerOpening, fromHero: false);
+        set.Gesture(t, 0.3, 2.0, date, date.LeftArm, date.LeftArm.LocalEulerAngles + new Vector3(-70f, 0f, 20f));
+        set.Cut(t, 1.6, 2.4, onHer);
+        set.Say(t, 2.4, QuestionAt, hero, HisOpening, fromHero: true);
+        set.Gesture(t, 2.5, 2.0, hero, hero.Head, hero.Head.LocalEulerAngles + new Vector3(10f, 0f, -8f));
+        set.Cut(t, 2.4, QuestionAt, onHim);
+        t.Activation(card.Panel, (QuestionAt, QuestionAt + 0.1));
+        set.Cut(t, QuestionAt, QuestionAt + 0.1, both);
+        set.Cut(t, QuestionAt + 0.1, ReplyEnd, onHer);
+        t.Activation(reply.Transform.Parent!.GameObject, (QuestionAt + 0.1, ReplyEnd));
+        set.Talk(t, QuestionAt + 0.1, ReplyEnd - 0.2, date);
+        set.Gesture(t, QuestionAt + 0.2, 2.2, date, date.Head, date.Head.LocalEulerAngles + new Vector3(6f, 0f, 12f));
+        t.Sound().Add(QuestionAt + 0.1, ReplyEnd - QuestionAt - 0.1, _ => VoiceManager.INSTANCE?.PlayVoiceaudio(Story2AnswerPanel.ReplyText));
+        set.Cut(t, ReplyEnd, 60, play);
+        set.Mark(HandFree, nameof(Story1SignalReciver.ShowUI));
+
+        set.Director.PlayOnStart = false;
+        set.Receiver.AddComponent<StoryStartCue>().director = set.Director;
+    }
+
+    /// <summary>The glass on a short rail: it stands at the front of the table and slides back (local z 1.6) once full.</summary>
+    private static GameObject BuildGlass(Vector3 at)
+    {
+        var rail = new GameObject("GlassRail");
+        rail.Transform.Position = at - new Vector3(0f, 0f, 1.0f);
+        var glass = new GameObject(GlassName);
+        glass.Transform.SetParent(rail.Transform, false);
+        glass.Transform.LocalPosition = new Vector3(0f, 0f, 1.0f);
+
+        var model = new GameObject("GlassModel");
+        model.Transform.SetParent(glass.Transform, false);
+        model.Transform.LocalScale = new Vector3(Size * GlassLook);
+        var clear = new Color(0.86f, 0.95f, 1f, 0.5f);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Foot", model.Transform, new Vector3(0f, 0.004f, 0f), new Vector3(0.11f, 0.004f, 0.11f), clear);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Stem", model.Transform, new Vector3(0f, 0.06f, 0f), new Vector3(0.014f, 0.055f, 0.014f), clear);
+        var bowl = Primitives.CreateObject(Primitives.Frustum(0.035f, 0.055f, 0.12f), "Bowl", clear, model.Transform);
+        bowl.Transform.LocalPosition = new Vector3(0f, 0.175f, 0f);
+        bowl.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var drink = Primitives.CreateObject(Primitives.Frustum(0.031f, 0.051f, 0.112f), "Drink", Wine, model.Transform);
+        drink.Transform.LocalPosition = new Vector3(0f, 0.173f, 0f);
+        drink.GetComponent<MeshRenderer>()!.SharedMaterial.SetFloat(Material.FillProperty, 0.06f);
+
+        // The mouth of the bowl catches the drops; the box climbs with the wine.
+        var box = glass.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(0.36f, 0.26f, 0.36f);
+        box.Center = new Vector3(0f, 0.58f, 0f);
+        return glass;
+    }
+
+    /// <summary>The bottle hangs neck down under his hand; it keeps that angle however the wrist turns.</summary>
+    private static GameObject BuildBottle(Transform grip, Prefabs.Character hero, Transform glass, GameObject drop)
+    {
+        var bottle = new GameObject(BottleName);
+        bottle.Transform.SetParent(grip, false);
+        bottle.Transform.LocalScale = new Vector3(0.5f);
+        bottle.Transform.Position = grip.Position + new Vector3(0.04f, -0.4f, 0f);
+        var steady = bottle.AddComponent<SteadyInHand>();
+        steady.rotation = EulerMath.FromEuler(0f, 0f, -12f);
+        bottle.Transform.Rotation = steady.rotation;
+        var green = Color.FromHex("#2F5E3A");
+        SetPieces.Shape(PrimitiveType.Cylinder, "BottleBody", bottle.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.2f, 0.2f), green);
+        SetPieces.Shape(PrimitiveType.Sphere, "Shoulder", bottle.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.2f, 0.14f, 0.2f), green);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.22f, 0f), new Vector3(0.07f, 0.1f, 0.07f), green);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Label", bottle.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.205f, 0.08f, 0.205f), Color.FromHex("#F2E6C8"));
+        var spout = new GameObject(SpoutName);
+        spout.Transform.SetParent(bottle.Transform, false);
+        spout.Transform.LocalPosition = new Vector3(0f, -0.36f, 0f);
+
+        var pour = bottle.AddComponent<PourWater>();
+        pour.createLocation = spout.Transform;
+        pour.targetLocation = glass;
+        pour.waterPrefab = drop;
+        pour.canPourAngle = 60f;
+        pour.rigidVelocity = 0.25f;
+        pour.handRigidBogy = hero.HandBody;
+        return bottle;
+    }
+
+    /// <summary>The fork, along his fingers; its tip skewers what it holds still against.</summary>
+    private static (GameObject Fork, Transform Tip) BuildFork(Transform grip)
+    {
+        var fork = new GameObject(ForkName);
+        fork.Transform.SetParent(grip, false);
+        fork.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.03f);
+        var steel = Color.FromHex("#C9D1DA");
+        SetPieces.Shape(PrimitiveType.Box, "Shaft", fork.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.022f, 0.18f, 0.012f), steel);
+        for (int i = -1; i <= 1; i++)
+        {
+            SetPieces.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.012f, 0.2f, 0f), new Vector3(0.006f, 0.06f, 0.006f), steel);
+        }
+
+        var tip = SetPieces.TriggerSphere("ForkTip", fork.Transform, new Vector3(0f, 0.23f, 0f), 0.03f);
+        tip.AddComponent<ForkPoint>();
+        return (fork, tip.Transform);
+    }
+
+    /// <summary>The sausage, kept away until the fork is in his hand. Its body is two levels above its collider.</summary>
+    private static GameObject BuildSausage(SceneBuilder scene)
+    {
+        var sausage = scene.Object(SausageName);
+        var body = sausage.AddComponent<Rigidbody>();
+        body.Mass = 0.1f;
+        body.UseGravity = false;
+        body.AngularDrag = 1f;
+        sausage.AddComponent<SausageCol>().oilEffect = OilTemplate(scene);
+        var pivot = new GameObject("Skewered");
+        pivot.Transform.SetParent(sausage.Transform, false);
+        var meat = SetPieces.Shape(PrimitiveType.Capsule, "SausageMesh", pivot.Transform, Vector3.Zero, new Vector3(0.16f), Color.FromHex("#C8553D"), new Vector3(0f, 0f, 90f));
+        meat.Tag = HeadCol.SausageTag;
+        var capsule = meat.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.5f;
+        capsule.Height = 2f;
+        sausage.SetActive(false);
+        return sausage;
+    }
+
+    /// <summary>Her head: a solid skull and, in front of it, the mouth that eats what is held there.</summary>
+    private static Transform BuildHead(Prefabs.Character date, Transform plate)
+    {
+        var head = new GameObject(HeadName);
+        head.Transform.SetParent(date.Head, false);
+        var skull = head.AddComponent<SphereCollider>();
+        skull.Center = new Vector3(0f, 0.17f, 0f);
+        skull.Radius = 0.14f;
+        var mouth = head.AddComponent<SphereCollider>();
+        mouth.IsTrigger = true;
+        mouth.Center = MouthInHead;
+        mouth.Radius = 0.08f;
+        var eat = head.AddComponent<HeadCol>();
+        eat.moveTransform = plate;
+        eat.faceController = date.Face;
+        var lips = new GameObject("MouthPoint");
+        lips.Transform.SetParent(head.Transform, false);
+        lips.Transform.LocalPosition = MouthInHead;
+        return lips.Transform;
+    }
+
+    private static GameObject DropTemplate()
+    {
+        var drop = Primitives.CreateObject(PrimitiveType.Sphere, DropName, Wine);
+        drop.Tag = WineTrigger.DropTag;
+        drop.Layer = DropLayer.Layer;
+        drop.Transform.LocalScale = new Vector3(0.07f);
+        drop.GetComponent<MeshRenderer>()!.CastShadows = false;
+        drop.AddComponent<Rigidbody>().Mass = 1f;
+        drop.AddComponent<SphereCollider>().Radius = 0.5f;
+        return drop;
+    }
+
+    /// <summary>A puff of hot oil, the template the sausage copies where it touches something.</summary>
+    private static GameObject OilTemplate(SceneBuilder scene)
+    {
+        var holder = scene.Object("Templates");
+        holder.SetActive(false);
+        var oil = new GameObject("OilEffect");
+        oil.Transform.SetParent(holder.Transform, false);
+        var puff = Props.Burst("Puff", oil.Transform, Vector3.Zero, Color.FromHex("#FFE9A8"), Color.White, 12);
+        puff.PlayOnAwake = true;
+        return oil;
+    }
+}
