@@ -13,7 +13,10 @@ namespace Handful.Bench.Rendering;
 /// presented as the game presents them. Each run prints the host's own p50/p95 (the work of a frame,
 /// without the 60 fps wait), which is what the p95 &lt; 12 ms target is about.
 /// xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --filter '*HostFrameBench*' --inProcess
-/// Set HANDFUL_FRAME_SECTIONS=1 to see where the frames go.
+/// Set HANDFUL_FRAME_SECTIONS=1 to see where the frames go. The run also prints the process's CPU time
+/// per frame over all threads (after the warm-up frames): on a shared machine it moves far less with the
+/// load than the wall-clock figures, and it shows the software rasteriser's threads directly.
+/// HANDFUL_BENCH_SHOT=path.png saves the last frame, to compare the look before and after a change.
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 0, iterationCount: 3, invocationCount: 1)]
 public class HostFrameBench
@@ -40,8 +43,8 @@ public class HostFrameBench
             }),
             MaxFrames = Frames,
         };
-        using var host = new WindowHost(setup);
+        using var host = new WindowHost(setup) { ScreenshotPath = Environment.GetEnvironmentVariable("HANDFUL_BENCH_SHOT") };
         host.Run();
-        Console.WriteLine($"// host: {host.Stats.Summary()}");
+        Console.WriteLine(FormattableString.Invariant($"// host: {host.Stats.Summary()} cpu_ms_per_frame={host.CpuMsPerFrame:0.00}"));
     }
 }

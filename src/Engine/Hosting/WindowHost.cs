@@ -18,6 +18,7 @@ public sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
     public const float ViewAspect = 9f / 16f;
     private const int Samples = 4;
+    private const int WarmUpFrames = 60;
 
     private readonly HostSetup setup;
     private FrameLoop? loop;
@@ -39,6 +40,14 @@ public sealed class WindowHost : IDisposable
     public EngineContext Context { get; }
 
     public FrameStats Stats { get; } = new();
+
+    /// <summary>
+    /// Process CPU time over all threads per frame, in milliseconds, from the end of the warm-up
+    /// frames (shaders compiled, caches filled) to the end of the run; NaN for shorter runs. On
+    /// software GL it includes the rasteriser's threads, and it moves far less with the machine's
+    /// load than the frame times do.
+    /// </summary>
+    public double CpuMsPerFrame { get; private set; } = double.NaN;
 
     /// <summary>Where to save a PNG of the last frame, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
@@ -78,6 +87,7 @@ public sealed class WindowHost : IDisposable
         var sinceLastFrame = Stopwatch.StartNew();
         long frames = 0;
         var sections = FrameSections.FromEnvironment();
+        var cpuStart = TimeSpan.Zero;
         while (!Raylib.WindowShouldClose() && !Context.QuitRequested)
         {
             sw.Restart();
@@ -133,10 +143,20 @@ public sealed class WindowHost : IDisposable
                 Raylib.WaitTime(budget - work);
             }
 
+            if (frames == WarmUpFrames)
+            {
+                cpuStart = ProcessCpu();
+            }
+
             if (last)
             {
                 break;
             }
+        }
+
+        if (frames > WarmUpFrames)
+        {
+            CpuMsPerFrame = (ProcessCpu() - cpuStart).TotalMilliseconds / (frames - WarmUpFrames);
         }
 
         if (sections != null)
@@ -179,6 +199,12 @@ public sealed class WindowHost : IDisposable
         }
 
         Raylib.EndDrawing();
+    }
+
+    private static TimeSpan ProcessCpu()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     /// <summary>The largest 9:16 rectangle centred in a window of the given size.</summary>

@@ -31,6 +31,7 @@ public sealed class SceneRenderer : ISceneRenderer
     private LitShader? lit;
     private LitShader? cutout;
     private LitShader? instancedLit;
+    private LitShader? unlit;
     private ProgramSet? plainPrograms;
     private ProgramSet? mappedPrograms;
     private readonly InstancedDraws batches = new();
@@ -55,7 +56,7 @@ public sealed class SceneRenderer : ISceneRenderer
     {
         plainPrograms = ProgramSet.Compile(shadowMap: false);
         mappedPrograms = ProgramSet.Compile(shadowMap: true);
-        (lit, cutout, instancedLit) = (plainPrograms.Lit, plainPrograms.Cutout, plainPrograms.Instanced);
+        (lit, cutout, instancedLit, unlit) = (plainPrograms.Lit, plainPrograms.Cutout, plainPrograms.Instanced, plainPrograms.Unlit);
         gpuForMesh = GpuFor;
         drawSingle = item =>
         {
@@ -222,7 +223,9 @@ public sealed class SceneRenderer : ISceneRenderer
 
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
         var programs = lighting.Shadow.X > 0.5f ? mappedPrograms! : plainPrograms!;
-        (lit, cutout, instancedLit) = (programs.Lit, programs.Cutout, programs.Instanced);
+        (lit, cutout, instancedLit, unlit) = (programs.Lit, programs.Cutout, programs.Instanced, programs.Unlit);
+        unlit!.SetFrame(lighting);
+        unlit.SetViewProjection(viewProjection);
         cutout!.SetFrame(lighting);
         cutout.SetViewProjection(viewProjection);
         instancedLit!.SetFrame(lighting);
@@ -265,13 +268,15 @@ public sealed class SceneRenderer : ISceneRenderer
             }
         }
 
+        // The solid surfaces are most of the shading; the rasteriser starts on them now rather than at the present.
+        GpuQueue.Submit();
         Rlgl.DisableDepthMask();
         if (world.ShadowMode == ShadowMode.Blobs && (world.KeyLight?.Shadows ?? true))
         {
             var discs = blobs.Build(solid, lighting.KeyDirection);
             if (discs != null)
             {
-                DrawWith(cutout, blobs.Material, discs, Matrix4x4.Identity, Vector2.Zero, twoSided: true);
+                DrawWith(unlit, blobs.Material, discs, Matrix4x4.Identity, Vector2.Zero, twoSided: true);
             }
         }
 
@@ -482,7 +487,8 @@ public sealed class SceneRenderer : ISceneRenderer
     {
         var material = item.Material;
         bool cut = material.HasFill || material.MainTexture != null || item.Renderer.IsOverlayGeometry || material.IsTransparent;
-        DrawWith(cut ? cutout! : lit!, material, item.Mesh, item.World, FillCut(material, item.Mesh), material.TwoSided || item.Renderer.IsOverlayGeometry, item.Start, item.Count);
+        var program = material.Unlit ? unlit! : cut ? cutout! : lit!;
+        DrawWith(program, material, item.Mesh, item.World, FillCut(material, item.Mesh), material.TwoSided || item.Renderer.IsOverlayGeometry, item.Start, item.Count);
     }
 
     private void DrawWith(LitShader shader, Material material, Mesh mesh, in Matrix4x4 world, Vector2 fillCut, bool twoSided, int start = 0, int count = -1)
@@ -693,6 +699,6 @@ public sealed class SceneRenderer : ISceneRenderer
         batches.Dispose();
         depth?.Dispose();
         shadowMap = null;
-        lit = cutout = instancedLit = depth = null;
+        lit = cutout = instancedLit = unlit = depth = null;
     }
 }

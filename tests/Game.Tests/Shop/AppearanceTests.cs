@@ -23,6 +23,27 @@ public class AppearanceTests
     }
 
     [Theory]
+    [InlineData(2, 27)]
+    [InlineData(20, 11)]
+    public void The_hands_take_the_body_colour_of_the_worn_skin_and_follow_a_change(int first, int second)
+    {
+        using var h = Dressed(skin: first, out var dressed);
+        var root = dressed().Skin.Transform.Parent!;
+        var hands = root.GameObject.GetComponentsInChildren<MeshRenderer>(true)
+            .Where(r => r.Name.StartsWith("RightHand", StringComparison.Ordinal) || r.Name.StartsWith("LeftHand", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(hands.Count >= 30, $"{hands.Count} hand parts");
+
+        h.Host.RunFrame();
+        Assert.All(hands, r => Assert.Equal(h.Progress.skinMaterials[first].Color, r.SharedMaterial.Color));
+
+        // The colour arrives in the frame the body changes, not one later.
+        h.Progress.ChangeSkin(second);
+        h.Host.RunFrame();
+        Assert.All(hands, r => Assert.Equal(h.Progress.skinMaterials[second].Color, r.SharedMaterial.Color));
+    }
+
+    [Theory]
     [InlineData(11, true, false)]
     [InlineData(12, false, true)]
     [InlineData(3, false, false)]

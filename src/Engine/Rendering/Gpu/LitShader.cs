@@ -13,7 +13,7 @@ internal sealed unsafe class LitShader : IDisposable
 {
     public Shader Shader;
     private readonly int mvp, model, normal, texture0, texture1;
-    private readonly int color, emission, smoothness, unlit, fill, uvTransform;
+    private readonly int color, emission, smoothness, fill, uvTransform;
     private readonly int viewProjectionLoc;
     private readonly int keyDir, keyColor, fillDir, fillColor, sky, ground, camPos, shadow, lightVP;
 
@@ -28,7 +28,6 @@ internal sealed unsafe class LitShader : IDisposable
         color = Loc("u_color");
         emission = Loc("u_emission");
         smoothness = Loc("u_smoothness");
-        unlit = Loc("u_unlit");
         fill = Loc("u_fill");
         uvTransform = Loc("u_uvTransform");
         keyDir = Loc("u_keyDir");
@@ -89,7 +88,6 @@ internal sealed unsafe class LitShader : IDisposable
         var e = m.EmissionColor;
         Vec3(emission, new Vector3(e.R, e.G, e.B));
         Float(smoothness, Math.Clamp(m.Smoothness, 0f, 1f));
-        Float(unlit, m.Unlit ? 1f : 0f);
         Vec2(fill, fillCut);
         Vec4(uvTransform, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y));
     }

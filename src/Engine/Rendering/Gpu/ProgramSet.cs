@@ -1,13 +1,14 @@
 namespace Handful.Engine.Rendering.Gpu;
 
-/// <summary>The three lit programs (plain, cutout, instanced), built with or without the shadow-map lookup.</summary>
+/// <summary>The three lit programs (plain, cutout, instanced), built with or without the shadow-map lookup, and the unlit one.</summary>
 internal sealed class ProgramSet : IDisposable
 {
-    private ProgramSet(LitShader lit, LitShader cutout, LitShader instanced)
+    private ProgramSet(LitShader lit, LitShader cutout, LitShader instanced, LitShader unlit)
     {
         Lit = lit;
         Cutout = cutout;
         Instanced = instanced;
+        Unlit = unlit;
     }
 
     public LitShader Lit { get; }
@@ -16,7 +17,10 @@ internal sealed class ProgramSet : IDisposable
 
     public LitShader Instanced { get; }
 
-    public bool IsValid => Lit.IsValid && Cutout.IsValid && Instanced.IsValid;
+    /// <summary>Unlit materials; it takes no shadow, so both sets build the same one.</summary>
+    public LitShader Unlit { get; }
+
+    public bool IsValid => Lit.IsValid && Cutout.IsValid && Instanced.IsValid && Unlit.IsValid;
 
     public static ProgramSet Compile(bool shadowMap)
     {
@@ -24,7 +28,8 @@ internal sealed class ProgramSet : IDisposable
         return new ProgramSet(
             new LitShader(V(ShaderSources.LitVertex), V(ShaderSources.LitFragment(cutout: false))),
             new LitShader(V(ShaderSources.LitVertex), V(ShaderSources.LitFragment(cutout: true))),
-            new LitShader(V(ShaderSources.LitVertexInstanced), V(ShaderSources.LitFragmentInstanced)));
+            new LitShader(V(ShaderSources.LitVertexInstanced), V(ShaderSources.LitFragmentInstanced)),
+            new LitShader(ShaderSources.LitVertex, ShaderSources.UnlitFragment));
     }
 
     public void Dispose()
@@ -32,5 +37,6 @@ internal sealed class ProgramSet : IDisposable
         Lit.Dispose();
         Cutout.Dispose();
         Instanced.Dispose();
+        Unlit.Dispose();
     }
 }

@@ -4,7 +4,9 @@ namespace Handful.Engine.Rendering.Gpu;
 /// The one lit shader family (GLSL 330). Lighting is done in world space: a wrapped directional
 /// key light with a soft shadow-map lookup, a cool fill, a sky/ground hemisphere ambient, a
 /// smoothness-driven highlight and a faint rim, which together give the soft pastel toy look.
-/// Unlit draws (particles, lines, billboards, screens) share the program with a switch.
+/// Unlit draws (particles, lines, billboards, blob shadows, screens) get a program of their own
+/// built from the same source: software GL runs both sides of a branch, so an unlit switch inside
+/// the lit program still paid for all the lighting on every particle pixel.
 /// </summary>
 internal static class ShaderSources
 {
@@ -90,10 +92,17 @@ internal static class ShaderSources
         }
         """;
 
-    public static string LitFragmentInstanced => Define(LitFragmentSource, "INSTANCED");
+    /// <summary>Batched props never carry a texture (see <see cref="InstancedDraws.Batchable"/>).</summary>
+    public static string LitFragmentInstanced => Define(Define(LitFragmentSource, "INSTANCED"), "UNTEXTURED");
 
-    /// <summary>The lit fragment program; with <paramref name="cutout"/> it can discard (fill levels, clear texels), which costs software GL its early depth test, so solid surfaces use the plain one.</summary>
-    public static string LitFragment(bool cutout) => cutout ? Define(LitFragmentSource, "CUTOUT") : LitFragmentSource;
+    /// <summary>
+    /// The lit fragment program; with <paramref name="cutout"/> it can discard (fill levels, clear texels), which costs software GL its early depth test, so solid surfaces use the plain one.
+    /// The plain one is only given untextured surfaces, so it skips the texture fetch (of Raylib's white texel), one of the dearest steps per pixel on software GL.
+    /// </summary>
+    public static string LitFragment(bool cutout) => cutout ? Define(LitFragmentSource, "CUTOUT") : Define(LitFragmentSource, "UNTEXTURED");
+
+    /// <summary>Colour times texture plus emission, with the cutout's discards: particles, lines, billboards, blob shadows.</summary>
+    public static string UnlitFragment => Define(Define(LitFragmentSource, "CUTOUT"), "UNLIT");
 
     /// <summary>
     /// The same program with a switch defined. "SHADOW_MAP" adds the light-space position and the map
@@ -117,7 +126,6 @@ internal static class ShaderSources
         uniform vec4 u_color;
         uniform vec3 u_emission;
         uniform float u_smoothness;
-        uniform float u_unlit;
         #ifdef INSTANCED
         in vec4 v_instColor;
         in vec4 v_instEmission;
@@ -166,16 +174,17 @@ internal static class ShaderSources
         #ifdef CUTOUT
             if (u_fill.x > 0.5 && v_localY > u_fill.y) discard;
         #endif
+        #ifdef UNTEXTURED
+            vec4 base = SURFACE_COLOR * v_color;
+        #else
             vec4 base = SURFACE_COLOR * v_color * texture(texture0, vec2(v_uv.x, 1.0 - v_uv.y));
+        #endif
         #ifdef CUTOUT
             if (base.a < 0.003) discard;
         #endif
-            if (u_unlit > 0.5)
-            {
-                finalColor = vec4(base.rgb + SURFACE_EMISSION, base.a);
-                return;
-            }
-
+        #ifdef UNLIT
+            finalColor = vec4(base.rgb + SURFACE_EMISSION, base.a);
+        #else
             vec3 n = normalize(v_normal);
             // The view flips Z (the world is left-handed), so the game's front faces are GL's back faces.
             if (gl_FrontFacing)
@@ -211,6 +220,7 @@ internal static class ShaderSources
                 c *= (0.8 + over / (1.0 + over * 5.0)) / peak;
             }
             finalColor = vec4(c, base.a);
+        #endif
         }
         """;
 

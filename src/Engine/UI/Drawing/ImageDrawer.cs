@@ -6,6 +6,8 @@ namespace Handful.Engine.UI;
 /// <summary>Draws images: solid rounded rectangles with an optional drop shadow, sprites, and partial fills.</summary>
 internal sealed class ImageDrawer
 {
+    private const float RimWidth = 0.75f;
+
     private readonly UITextureCache textures;
 
     public ImageDrawer(UITextureCache textures) => this.textures = textures;
@@ -75,18 +77,69 @@ internal sealed class ImageDrawer
 
         int segments = Math.Clamp((int)(radius / 2f), 6, 24);
 
-        // The off-screen target has no multisampling: a faint shape one pixel larger softens the
-        // stair steps along the curves. Under a see-through shape it would thicken the whole face.
+        // The off-screen target has no multisampling: a faint rim just outside the shape softens
+        // the stair steps along the curves. Under a see-through shape it would thicken the whole face.
         if (color.A < 255)
         {
             Raylib.DrawRectangleRounded(r, Math.Min(1f, 2f * radius / shorter), segments, color);
             return;
         }
 
-        var halo = new Rectangle(r.X - 0.75f, r.Y - 0.75f, r.Width + 1.5f, r.Height + 1.5f);
         var soft = new Color(color.R, color.G, color.B, (byte)(color.A * 0.4f));
-        Raylib.DrawRectangleRounded(halo, Math.Min(1f, 2f * (radius + 0.75f) / (shorter + 1.5f)), segments, soft);
+        DrawRim(r, MathF.Min(radius, shorter / 2f), segments, soft);
         Raylib.DrawRectangleRounded(r, Math.Min(1f, 2f * radius / shorter), segments, color);
+    }
+
+    /// <summary>
+    /// The soft rim of an opaque rounded rectangle: a band from just inside its outline to
+    /// <see cref="RimWidth"/> outside it, round the same corner centres and on the same corner steps
+    /// as Raylib's rounded rectangle, which is then drawn over it. It leaves the same pixels as a
+    /// whole larger shape under the face would, but a panel's rim is a few thousand pixels where the
+    /// larger shape blended every pixel of the panel once more.
+    /// </summary>
+    private static void DrawRim(Rectangle r, float radius, int segments, Color color)
+    {
+        float inner = MathF.Max(0f, radius - 1f), outer = radius + RimWidth;
+        float left = r.X + radius, right = r.X + r.Width - radius;
+        float top = r.Y + radius, bottom = r.Y + r.Height - radius;
+        float step = 90f / segments;
+        Rlgl.CheckRenderBatchLimit(4 * (4 * segments + 4));
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Clockwise on screen from the left edge: each corner's arc, then the straight side to the next corner.
+        Corner(left, top, 180f);
+        Side(left, top, right, top, 270f);
+        Corner(right, top, 270f);
+        Side(right, top, right, bottom, 0f);
+        Corner(right, bottom, 0f);
+        Side(right, bottom, left, bottom, 90f);
+        Corner(left, bottom, 90f);
+        Side(left, bottom, left, top, 180f);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        void Corner(float cx, float cy, float start)
+        {
+            for (int i = 0; i < segments; i++)
+            {
+                Band(cx, cy, start + i * step, cx, cy, start + (i + 1) * step);
+            }
+        }
+
+        void Side(float ax, float ay, float bx, float by, float angle) => Band(ax, ay, angle, bx, by, angle);
+
+        // One quad of the band from angle a round (ax, ay) to angle b round (bx, by), in Raylib's winding.
+        void Band(float ax, float ay, float a, float bx, float by, float b)
+        {
+            var (sa, ca) = MathF.SinCos(a * (MathF.PI / 180f));
+            var (sb, cb) = MathF.SinCos(b * (MathF.PI / 180f));
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex2f(ax + ca * inner, ay + sa * inner);
+            Rlgl.Vertex2f(bx + cb * inner, by + sb * inner);
+            Rlgl.Vertex2f(bx + cb * outer, by + sb * outer);
+            Rlgl.Vertex2f(ax + ca * outer, ay + sa * outer);
+        }
     }
 
     private static UIRect FillPart(UIRect rect, Image image)

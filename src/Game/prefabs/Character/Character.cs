@@ -43,6 +43,9 @@ public sealed class Character
 
     public required HandController LeftHandController { get; init; }
 
+    /// <summary>The skin material of each hand (right, left), shared by its palm and fingers.</summary>
+    public Material[] HandMaterials { get; init; } = Array.Empty<Material>();
+
     /// <summary>The player's hand body (dynamic, steered by the arm); null on other characters.</summary>
     public Rigidbody? HandBody { get; init; }
 

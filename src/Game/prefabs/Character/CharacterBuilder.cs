@@ -52,13 +52,15 @@ public static class CharacterBuilder
         right.Transform.SetParent(o.Player ? root.Transform : skeleton.RightForeArm, false);
         PlaceHand(right.Transform, skeleton.RightElbow, skeleton.RightWrist, o.Player ? new Vector3(0.35f, 0f, -1f) : new Vector3(1f, 0f, -0.25f));
         var rightController = right.AddComponent<HandController>();
-        rightController.fingers = HandBuilder.Build(right, true, "RightHand", o.Skin);
+        var rightSkin = HandBuilder.SkinMaterial("RightHand", o.Skin);
+        rightController.fingers = HandBuilder.Build(right, true, "RightHand", rightSkin);
 
         var left = new GameObject("LeftHand");
         left.Transform.SetParent(skeleton.LeftForeArm, false);
         PlaceHand(left.Transform, skeleton.LeftElbow, skeleton.LeftWrist, new Vector3(-1f, 0f, -0.25f));
         var leftController = left.AddComponent<HandController>();
-        leftController.fingers = HandBuilder.Build(left, false, "LeftHand", o.Skin);
+        var leftSkin = HandBuilder.SkinMaterial("LeftHand", o.Skin);
+        leftController.fingers = HandBuilder.Build(left, false, "LeftHand", leftSkin);
 
         var ornaments = new GameObject("Ornaments");
         ornaments.Transform.SetParent(root.Transform, false);
@@ -101,6 +103,7 @@ public static class CharacterBuilder
             RightHandController = rightController,
             LeftHand = left,
             LeftHandController = leftController,
+            HandMaterials = new[] { rightSkin, leftSkin },
             HandBody = handBody,
             Handle = handle,
             Arm = arm,

@@ -33,10 +33,12 @@ internal static class HandBuilder
     // side of zero, because the joints ease as plain numbers between their readings.
     private static readonly Vector3[] ThumbGrip = { new(2f, 0f, 6f), new(22f, 0f, 0f), new(20f, 0f, 0f) };
 
+    /// <summary>The material every part of one hand shares, so the hand is recoloured in one place.</summary>
+    public static Material SkinMaterial(string prefix, Color skin) => new(skin, prefix + " Skin") { Smoothness = 0.3f };
+
     /// <summary>Fills <paramref name="hand"/> (at the wrist) with the palm and fingers; returns the fingers, thumb first.</summary>
-    public static Finger[] Build(GameObject hand, bool right, string prefix, Color skin)
+    public static Finger[] Build(GameObject hand, bool right, string prefix, Material material)
     {
-        var material = new Material(skin, prefix + " Skin") { Smoothness = 0.3f };
         float mirror = right ? 1f : -1f;
         Part(hand.Transform, prefix + "Palm", Primitives.RoundedBox(new Vector3(0.082f, 0.085f, 0.036f) * Size, 0.017f * Size, 3), new Vector3(0f, 0.05f, 0f) * Size, material);
 

@@ -23,6 +23,11 @@ public static class MakeAWishScene
     public const float TableHeight = 0.66f;
     public const string MatchHeadName = CakeCandle.MatchHeadName;
     public const string MatchBoxName = StrikeSphere.BoxName;
+    public const float MatchLength = 0.17f;
+
+    /// <summary>Where his thumb meets his first finger, in the hand's space, and the match's lean out past the thumb.</summary>
+    private static readonly Vector3 MatchGrip = new(-0.045f, 0.07f, 0.025f);
+    private const float MatchTilt = 70f;
 
     /// <summary>The party is set up where the cake's slide ends (world x 7.8), in front of him.</summary>
     public static readonly Vector3 Origin = new(7.6f, 0f, 0f);
@@ -35,14 +40,15 @@ public static class MakeAWishScene
             Tip = Tip,
             Stage = new StageOptions
             {
-                CameraPosition = o + new Vector3(-0.3f, 1.8f, -6.2f),
-                LookAt = o + new Vector3(-0.3f, 1.1f, 0f),
+                CameraPosition = o + new Vector3(-0.45f, 1.8f, -6.2f),
+                LookAt = o + new Vector3(-0.45f, 1.1f, 0f),
                 WallTop = Color.FromHex("#FFD1E3"),
                 WallBottom = Color.FromHex("#FFF0D6"),
             },
             HeroPosition = o + new Vector3(0.25f, 0f, 0f),
             HeroYaw = 20f,
-            DatePosition = o + new Vector3(-0.95f, 0f, -0.3f),
+            // Clear of the table's end, so her skirt does not pass through it.
+            DatePosition = o + new Vector3(-1.1f, 0f, -0.3f),
             DateYaw = -70f,
             Duration = 60,
         });
@@ -51,7 +57,7 @@ public static class MakeAWishScene
         Party(scene, o);
 
         var hand = hero.RightHand.Transform.Position;
-        var table = SetPieces.Table(scene, new Vector3(o.X - 0.1f, 0f, hand.Z - 0.28f), new Vector2(2.0f, 0.62f), TableHeight, Color.FromHex("#BDE8FF"));
+        var table = SetPieces.Table(scene, new Vector3(o.X + 0.2f, 0f, hand.Z - 0.28f), new Vector2(1.8f, 0.62f), TableHeight, Color.FromHex("#BDE8FF"));
 
         // The matchbox under his hand, to rub the match along.
         var box = SetPieces.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, TableHeight + 0.025f, hand.Z + 0.02f), new Vector3(0.26f, 0.05f, 0.42f), Color.FromHex("#E94B3C"), 0.01f);
@@ -59,19 +65,21 @@ public static class MakeAWishScene
         var solid = box.AddComponent<BoxCollider>();
         solid.Size = new Vector3(0.26f, 0.05f, 0.42f);
 
-        // The match in his fingers: a stick with the head "Icosphere" and its flame, unlit.
-        var stick = SetPieces.Shape(PrimitiveType.Cylinder, "Match", hero.RightHand.Transform, new Vector3(0f, 0.16f, -0.03f), new Vector3(0.008f, 0.06f, 0.008f), Color.FromHex("#F2D7A6"), new Vector3(60f, 0f, 0f));
-        var head = SetPieces.Shape(PrimitiveType.Sphere, MatchHeadName, stick.Transform, new Vector3(0f, 1f, 0f), new Vector3(2.2f, 0.35f, 2.2f), Color.FromHex("#B3262B"));
+        // The match pinched between his thumb and first finger, sticking out past the thumb so it
+        // reads on screen, its head "Icosphere" at the far end; the flame burns upright over it.
+        var match = new GameObject("Match");
+        match.Transform.SetParent(hero.RightHand.Transform, false);
+        match.Transform.LocalPosition = MatchGrip;
+        match.Transform.LocalEulerAngles = new Vector3(0f, 0f, MatchTilt);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Stick", match.Transform, new Vector3(0f, MatchLength * 0.5f, 0f), new Vector3(0.018f, MatchLength * 0.5f, 0.018f), Color.FromHex("#F2D7A6"));
+        var head = SetPieces.Shape(PrimitiveType.Sphere, MatchHeadName, match.Transform, new Vector3(0f, MatchLength, 0f), new Vector3(0.034f, 0.042f, 0.034f), Color.FromHex("#B3262B"));
         // The head only senses (the wick); the hand itself rubs the box.
         var headSense = head.AddComponent<SphereCollider>();
         headSense.Radius = 0.5f;
         headSense.IsTrigger = true;
         var spark = SparkTemplate(scene);
         head.AddComponent<StrikeSphere>().fireSpark = spark;
-        var flame = Flame("MatchFire", null, Vector3.Zero, 0.05f);
-        flame.Transform.SetParent(head.Transform, false);
-        flame.Transform.LocalPosition = new Vector3(0f, 1.2f, 0f);
-        flame.AddComponent<HandFire>();
+        var flame = MatchFlame(match.Transform, new Vector3(0f, MatchLength, 0f));
         flame.SetActive(false);
 
         // The cake waits off to the side until the match burns.
@@ -93,10 +101,10 @@ public static class MakeAWishScene
         cakeCandle.fire = candleFire;
         cakeCandle.Enabled = false;
 
-        var match = box.AddComponent<Story3MatchBox>();
-        match.fire = flame;
-        match.fireSpark = spark;
-        match.cake = cakeCandle;
+        var striker = box.AddComponent<Story3MatchBox>();
+        striker.fire = flame;
+        striker.fireSpark = spark;
+        striker.cake = cakeCandle;
         // The cake slides as a whole: the candle component sits on the cake's wick, so move the cake root with it.
         wick.Transform.SetParent(null, true);
         cake.Transform.SetParent(wick.Transform, true);
@@ -112,11 +120,11 @@ public static class MakeAWishScene
         var reply = set.Bubble("ReplyText", string.Empty, fromHero: false);
         panel.text = reply;
 
-        var wide = set.Shot("CM vcam1", o + new Vector3(-0.3f, 1.8f, -6.2f), o + new Vector3(-0.3f, 1.1f, 0f), 42f, priority: 5);
+        var wide = set.Shot("CM vcam1", o + new Vector3(-0.45f, 1.8f, -6.2f), o + new Vector3(-0.45f, 1.1f, 0f), 42f, priority: 5);
         var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(1.2f, -0.1f, -2.9f), date.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
         var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(-1.2f, -0.1f, -2.9f), hero.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
         // Nearly level, so the plane the hand is dragged in stands upright over the table.
-        var play = set.Shot(StorySet.PlayCameraName, o + new Vector3(0f, 1.15f, -3.1f), o + new Vector3(0f, 1.0f, 0f), 40f);
+        var play = set.Shot(StorySet.PlayCameraName, o + new Vector3(-0.05f, 1.12f, -2.6f), o + new Vector3(-0.05f, 0.98f, 0f), 40f);
 
         var t = set.Timeline;
         set.Mark(0, nameof(Story1SignalReciver.HideUI));
@@ -136,6 +144,23 @@ public static class MakeAWishScene
 
         set.Director.PlayOnStart = false;
         set.Receiver.AddComponent<StoryStartCue>().director = set.Director;
+    }
+
+    /// <summary>
+    /// The match's flame: held upright by its <see cref="HandFire"/>, which turns the flame's
+    /// own +Z to the sky, so the glow is drawn tall along Z.
+    /// </summary>
+    private static GameObject MatchFlame(Transform match, Vector3 at)
+    {
+        var fire = new GameObject("MatchFire");
+        fire.Transform.SetParent(match, false);
+        fire.Transform.LocalPosition = at;
+        fire.AddComponent<HandFire>();
+        var glow = SetPieces.Shape(PrimitiveType.Sphere, "Glow", fire.Transform, new Vector3(0f, 0f, 0.04f), new Vector3(0.042f, 0.042f, 0.075f), SetPieces.Flame);
+        glow.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        var core = SetPieces.Shape(PrimitiveType.Sphere, "Core", fire.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.022f, 0.022f, 0.04f), Color.FromHex("#FFF4B0"));
+        core.GetComponent<MeshRenderer>()!.Material.Unlit = true;
+        return fire;
     }
 
     /// <summary>A soft glowing flame.</summary>

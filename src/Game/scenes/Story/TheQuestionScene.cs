@@ -1,5 +1,6 @@
 using System.Numerics;
 using Handful.Engine.Core;
+using Handful.Engine.Motion;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Story;
@@ -22,11 +23,20 @@ public static class TheQuestionScene
     public const double CheckGameAt = 26.9;
     public const double CheckEndAt = 26.95;
     public const double Length = 30;
+    public const double LidOpensAt = 15.5;
+    private const float LidOpen = 105f;
+    private const float PresentLift = 78f;
+    private const float KneelStep = 0.15f;
+    private const float PalmHalfThickness = 0.028f;
+    private static readonly Vector3 PalmCentre = new(0f, 0.105f, 0f);
+    private static readonly Vector3 BoxSize = new(0.12f, 0.07f, 0.12f);
 
     public static void Build(SceneBuilder scene)
     {
+        var looks = CharacterOptions.Date();
         var set = StorySet.Build(scene, new StorySetOptions
         {
+            Date = looks,
             Tip = Tip,
             Stage = new StageOptions
             {
@@ -46,19 +56,26 @@ public static class TheQuestionScene
         var date = set.Date;
         Garden(scene);
 
-        // The ring box held out in her hand, open, the ring standing in it within his reach (at his hand's depth).
-        date.RightArm.LocalEulerAngles += new Vector3(62f, 0f, 0f);
+        // She goes down on one knee holding the ring box on her open palm, out to him at his hand's
+        // depth (the drag keeps his hand there) and a little to his right, within his reach.
+        var kneel = KneelPose.Build(date, looks);
+        var rest = date.RightArm.LocalEulerAngles;
+        var present = rest + new Vector3(PresentLift, 0f, 0f);
+        date.RightArm.LocalEulerAngles = present;
+        var palm = date.RightHand.Transform;
+        TurnPalmUp(palm);
+        var (box, hinge, ring) = RingBox(palm.TransformPoint(PalmCentre) + new Vector3(0f, PalmHalfThickness + BoxSize.Y * 0.5f, 0f));
         var hand = hero.RightHand.Transform.Position;
-        var herHand = date.RightHand.Transform.Position;
-        var boxAt = new Vector3(MathF.Max(herHand.X + 0.05f, hand.X - 0.45f), MathF.Max(herHand.Y + 0.03f, hand.Y + 0.05f), hand.Z - 0.03f);
-        var box = SetPieces.Rounded("RingBox", null, boxAt, new Vector3(0.12f, 0.07f, 0.12f), Color.FromHex("#C2304F"), 0.02f);
-        var lid = SetPieces.Rounded("Lid", box.Transform, new Vector3(0f, 0.07f, 0.06f), new Vector3(0.12f, 0.02f, 0.12f), Color.FromHex("#C2304F"), 0.01f);
-        lid.Transform.LocalEulerAngles = new Vector3(-70f, 0f, 0f);
-        var ring = SetPieces.Ring("DiamondRing", null, boxAt + new Vector3(0f, 0.07f, 0f));
-        ring.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        var sense = ring.AddComponent<Engine.Physics.SphereCollider>();
-        sense.IsTrigger = true;
-        sense.Radius = 0.09f;
+        var offer = new Vector3(hand.X - 0.45f, 0f, hand.Z - 0.03f);
+        var step = -date.Root.Transform.Forward * KneelStep;
+        var shift = offer - box.Transform.Position - step;
+        box.Transform.SetParent(palm, true);
+        ring.Transform.SetParent(box.Transform, true);
+        date.Root.Transform.Position += new Vector3(shift.X, 0f, shift.Z);
+        var sink = step - new Vector3(0f, KneelPose.Drop, 0f);
+        var kneelingHead = date.Head.Position + sink;
+        var offered = box.Transform.Position + sink;
+        date.RightArm.LocalEulerAngles = rest;
 
         var seat = new GameObject("RingLocation");
         seat.Transform.SetParent(hero.RightHand.Transform, false);
@@ -79,7 +96,9 @@ public static class TheQuestionScene
         panel.sign = sign;
 
         var wide = set.Shot("CM vcam1", new Vector3(-0.3f, 1.8f, -6.2f), new Vector3(-0.3f, 1.1f, 0f), 42f, priority: 5);
-        var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(1.2f, -0.1f, -2.9f), date.Head.Position + new Vector3(0f, -0.3f, 0f), 34f);
+        var down = set.Shot("CM vcamKneel", kneelingHead + new Vector3(1.3f, 0.05f, -3.3f), kneelingHead + new Vector3(0.25f, -0.45f, 0f), 38f);
+        var onBox = set.Shot("CM vcamBox", offered + new Vector3(0.15f, 0.45f, -1.7f), offered + new Vector3(0f, 0.12f, 0f), 32f);
+        var onHer = set.Shot("CM vcamHer", kneelingHead + new Vector3(1.2f, -0.1f, -2.9f), kneelingHead + new Vector3(0f, -0.3f, 0f), 34f);
         var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(-1.2f, -0.1f, -2.9f), hero.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
         var play = set.Shot(StorySet.PlayCameraName, new Vector3(-0.2f, 1.55f, -2.9f), new Vector3(-0.2f, 1.1f, 0f), 40f);
         var close = set.Shot("CM vcamEnd", new Vector3(-0.3f, 1.9f, -3.9f), new Vector3(-0.3f, 1.3f, 0f), 40f);
@@ -90,8 +109,9 @@ public static class TheQuestionScene
         set.Mark(IntroLoopEnd, nameof(SignTest.CheckStart));
         // She kneels and asks; the question loops until he answers.
         set.Say(t, 6.3, 8, date, "I have something to ask you...", fromHero: false);
-        set.Gesture(t, 6.3, 5.6, date, date.Hips, date.Hips.LocalEulerAngles + new Vector3(18f, 0f, 0f));
-        set.Cut(t, 6.3, 12, onHer);
+        kneel.Play(t, 6.3, sign.TheLastTime, step, present);
+        set.Cut(t, 6.3, sign.choiceStart, down);
+        set.Cut(t, sign.choiceStart, 12, onHer);
         set.Say(t, sign.choiceStart, CheckChoiceAt, date, Ask, fromHero: false);
         t.Activation(card.Panel, (sign.choiceStart, sign.choiceEnd));
         set.Mark(CheckChoiceAt, nameof(SignTest.CheckChoice));
@@ -100,8 +120,10 @@ public static class TheQuestionScene
         set.Gesture(t, 12, 3, hero, hero.LeftArm, hero.LeftArm.LocalEulerAngles + new Vector3(-60f, 0f, -30f));
         set.Cut(t, 12, 15.5, onHim);
         set.Say(t, 15.5, 19.5, date, "Then this is yours.", fromHero: false);
-        set.Cut(t, 15.5, 19.5, onHer);
-        t.Activation(lid, (15.5, Length));
+        set.Cut(t, LidOpensAt, 19.5, onBox);
+        t.Clips(box.Transform).Add(LidOpensAt, new AnimationClip("Open")
+            .LocalRotation(hinge.Name, (0f, Vector3.Zero), (0.45f, new Vector3(LidOpen + 12f, 0f, 0f)), (0.7f, new Vector3(LidOpen, 0f, 0f))));
+        t.Activation(ring, (LidOpensAt, Length));
         set.Cut(t, 19.5, 27, play);
         // The play segment loops until the ring is on his finger.
         set.Mark(StartGameAt, nameof(SignTest.StartGame));
@@ -111,7 +133,47 @@ public static class TheQuestionScene
         set.Cut(t, sign.TheLastTime, Length, close);
         set.Say(t, sign.TheLastTime, Length, date, "I love you!", fromHero: false);
         set.Gesture(t, sign.TheLastTime, 3, date, date.LeftArm, date.LeftArm.LocalEulerAngles + new Vector3(-70f, 0f, 20f));
-        lid.SetActive(false);
+    }
+
+    /// <summary>A closed ring box, upright at a point: its lid on a hinge at the back, the ring in a cushion slot.</summary>
+    private static (GameObject Box, Transform Hinge, GameObject Ring) RingBox(Vector3 at)
+    {
+        var velvet = Color.FromHex("#C2304F");
+        var box = SetPieces.Rounded("RingBox", null, at, BoxSize, velvet, 0.02f);
+        SetPieces.Rounded("Cushion", box.Transform, new Vector3(0f, BoxSize.Y * 0.5f, 0f), new Vector3(BoxSize.X - 0.025f, 0.012f, BoxSize.Z - 0.025f), Color.FromHex("#FFF4EC"), 0.005f);
+        var hinge = new GameObject("Hinge");
+        hinge.Transform.SetParent(box.Transform, false);
+        hinge.Transform.LocalPosition = new Vector3(0f, BoxSize.Y * 0.5f, BoxSize.Z * 0.5f);
+        SetPieces.Rounded("Lid", hinge.Transform, new Vector3(0f, 0.011f, -BoxSize.Z * 0.5f), new Vector3(BoxSize.X + 0.005f, 0.022f, BoxSize.Z + 0.005f), velvet, 0.01f);
+
+        // Standing in the cushion's slot, the stone on top, facing out of the box.
+        var ring = SetPieces.Ring(StoryProps.RingName, null, at + new Vector3(0f, BoxSize.Y * 0.5f + 0.022f, 0f));
+        ring.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var sense = ring.AddComponent<Engine.Physics.SphereCollider>();
+        sense.IsTrigger = true;
+        sense.Radius = 0.09f;
+        return (box, hinge.Transform, ring);
+    }
+
+    /// <summary>Turns a hand about its fingers' line until the palm faces up as far as it can.</summary>
+    private static void TurnPalmUp(Transform hand)
+    {
+        var along = hand.Up;
+        var up = Vector3.UnitY - along * Vector3.Dot(along, Vector3.UnitY);
+        if (up.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+
+        up = Vector3.Normalize(up);
+        var palm = hand.Forward;
+        float angle = MathF.Atan2(Vector3.Dot(Vector3.Cross(palm, up), along), Vector3.Dot(palm, up));
+        var start = hand.Rotation;
+        hand.Rotation = Quaternion.CreateFromAxisAngle(along, angle) * start;
+        if (Vector3.Dot(hand.Forward, up) < 0.99f)
+        {
+            hand.Rotation = Quaternion.CreateFromAxisAngle(along, -angle) * start;
+        }
     }
 
     /// <summary>Hedges and string lights.</summary>

@@ -122,6 +122,8 @@ public sealed class IconStudio : Component
         outfit.hair = model.Hair;
         outfit.head = model.Head;
         outfit.headRadius = Appearance.HeadRadius(model);
+        outfit.body = model.Body;
+        outfit.hands = model.HandMaterials;
 
         // Every hat is made now: a part made in the frame of its photo would start a frame too late to be in it.
         for (int i = 0; i < ShopCatalogue.SkinCount; i++)
@@ -160,6 +162,7 @@ public sealed class IconStudio : Component
         {
             model.Body.SharedMaterial = materials![Math.Min(index, materials.Length - 1)];
             outfit!.Apply(index);
+            outfit.MatchHands();
             ShowSkinItems(index);
             SetLayer(model.Root.Transform);
             // Head to toe with room above the head for the tallest hat.

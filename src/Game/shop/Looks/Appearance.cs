@@ -56,6 +56,8 @@ public static class Appearance
         outfit.hair = character.Hair;
         outfit.head = character.Head;
         outfit.headRadius = HeadRadius(character);
+        outfit.body = character.Body;
+        outfit.hands = character.HandMaterials;
         return (skin, ornaments);
     }
 }

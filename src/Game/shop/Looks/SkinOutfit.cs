@@ -6,8 +6,9 @@ namespace Handful.Game.Shop;
 
 /// <summary>
 /// Gives the character the worn skin's outfit: recolours the clothes (shoes, trousers or skirt,
-/// top with its pattern) and the hair, and shows the skin's hat. Work happens only when the
-/// skin changes; the skin controller still decides which accessory meshes are shown.
+/// top with its pattern) and the hair, shows the skin's hat, and keeps the hands the body's
+/// colour. Work happens only when the skin changes; the skin controller still decides which
+/// accessory meshes are shown.
 /// </summary>
 public sealed class SkinOutfit : Component
 {
@@ -19,6 +20,10 @@ public sealed class SkinOutfit : Component
     public SkinnedMeshRenderer? hair;
     public Transform? head;
     public float headRadius = 0.2f;
+
+    /// <summary>The body whose colour the hands take, and the hands' materials (the kit's skin-tone ones).</summary>
+    public Renderer? body;
+    public Material[] hands = Array.Empty<Material>();
 
     /// <summary>Follow the saved skin each frame; the icon booth turns this off and dresses the model itself.</summary>
     public bool followSave = true;
@@ -33,6 +38,27 @@ public sealed class SkinOutfit : Component
         if (followSave && SLManager.INSTANCE is { } progress && progress.skinIndex != applied)
         {
             Apply(progress.skinIndex);
+        }
+    }
+
+    // After every update, so a skin the controller put on the body this frame reaches the hands this frame.
+    protected override void OnLateUpdate() => MatchHands();
+
+    /// <summary>Gives the hands the body's colour, so a pastel skin does not end in skin-tone hands.</summary>
+    public void MatchHands()
+    {
+        if (body == null)
+        {
+            return;
+        }
+
+        var colour = body.SharedMaterial.Color;
+        for (int i = 0; i < hands.Length; i++)
+        {
+            if (hands[i].Color != colour)
+            {
+                hands[i].Color = colour;
+            }
         }
     }
 
