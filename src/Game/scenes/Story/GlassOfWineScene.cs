@@ -35,6 +35,9 @@ public static class GlassOfWineScene
     public const double QuestionAt = 4.6;
     public const double ReplyEnd = 7.4;
     public const double HandFree = 7.8;
+
+    /// <summary>Long enough that the play shot never runs out on a slow pour.</summary>
+    public const double Length = 600;
     public const float Size = 2.5f;
 
     /// <summary>The glass is drawn a little larger than life, so the wine in it reads at the play shot's distance.</summary>
@@ -79,7 +82,7 @@ public static class GlassOfWineScene
             Date = CharacterOptions.Date() with { Scale = 0.95f * Size, Top = Color.FromHex("#B8324F"), Bottom = Color.FromHex("#B8324F") },
             DatePosition = new Vector3(9.3f, 0f, 2.5f),
             DateYaw = 60f,
-            Duration = 60,
+            Duration = Length,
         });
         var hero = set.Hero;
         var date = set.Date;
@@ -156,7 +159,7 @@ public static class GlassOfWineScene
         set.Talk(t, QuestionAt + 0.1, ReplyEnd - 0.2, date);
         set.Gesture(t, QuestionAt + 0.2, 2.2, date, date.Head, date.Head.LocalEulerAngles + new Vector3(6f, 0f, 12f));
         t.Sound().Add(QuestionAt + 0.1, ReplyEnd - QuestionAt - 0.1, _ => VoiceManager.INSTANCE?.PlayVoiceaudio(Story2AnswerPanel.ReplyText));
-        set.Cut(t, ReplyEnd, 60, play);
+        set.Cut(t, ReplyEnd, Length, play);
         set.Mark(HandFree, nameof(Story1SignalReciver.ShowUI));
 
         set.Director.PlayOnStart = false;
