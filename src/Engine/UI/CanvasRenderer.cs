@@ -151,5 +151,6 @@ public sealed class CanvasRenderer : IDisposable
     {
         fonts.Dispose();
         textures.Dispose();
+        images?.Dispose();
     }
 }

@@ -5,7 +5,11 @@ using Handful.Game.Flow;
 
 namespace Handful.Game.Tests.Levels;
 
-/// <summary>Scenes not built yet still carry the level-end controller and the canvas set, so a tap during play wins them.</summary>
+/// <summary>
+/// Scenes not built yet still carry the level-end controller and the canvas set, so a tap during
+/// play wins them. Every story scene is built now, so the story case puts a placeholder back in
+/// a story scene's place.
+/// </summary>
 public sealed class PlaceholderPlayTests
 {
     [Theory]
@@ -14,7 +18,16 @@ public sealed class PlaceholderPlayTests
     public void A_tap_during_play_wins_a_placeholder(int scene, bool story)
     {
         using var dir = new TempFolder();
-        using var host = new HeadlessHost(GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, DevMode = true, ScreenWidth = 540, ScreenHeight = 960 }, scene));
+        using var host = new HeadlessHost(new HostSetup
+        {
+            Options = new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, DevMode = true, ScreenWidth = 540, ScreenHeight = 960 },
+            StartScene = scene,
+            Install = ctx =>
+            {
+                GameSetup.Install(ctx);
+                ctx.Scenes.BuildList!.Add(scene, "placeholder", b => Handful.Game.Scenes.Placeholder.PlaceholderScene.Build(b, scene));
+            },
+        });
         host.RunFrames(2);
         var ui = UIController.INSTANCE!;
         Assert.Equal(story ? UIController.UIState.PlotStartState : UIController.UIState.startState, ui.currentState);

@@ -40,6 +40,12 @@ public class StoryAutoplayTests
         p.Enter(chapter);
         p.StartStory();
         Assert.True(p.PlayThrough(For(chapter, path)), $"chapter {chapter} {path}: won {p.Won}, tip {p.Tip}, hand {p.Hand.Position} {Debug()}");
+        if (chapter == 1)
+        {
+            Assert.Equal(Story2AnswerPanel.ReplyText, World.FindObjectOfType<Story2AnswerPanel>(includeInactive: true)!.text!.Value);
+            Assert.True(World.FindObjectOfType<Handful.Game.Levels.Character.Feeding.HeadCol>()!.isEnd);
+        }
+
         if (chapter == 4)
         {
             var receiver = World.FindObjectOfType<Story5SignalReciver>()!;

@@ -11,7 +11,9 @@ namespace Handful.Engine.Rendering.Gpu;
 /// </summary>
 internal static unsafe class GpuQueue
 {
-    private static delegate* unmanaged<void> flush;
+    // Where raylib keeps its glFlush pointer. The pointer itself is read at each call: a new
+    // window reloads the GL entry points, and the old one may point into an unloaded driver.
+    private static delegate* unmanaged<void>* flushSlot;
     private static bool resolved;
 
     public static void Submit()
@@ -24,13 +26,13 @@ internal static unsafe class GpuQueue
                 NativeLibrary.TryGetExport(lib, "glad_glFlush", out var slot))
             {
                 // raylib exports the pointer it loaded for each GL entry point.
-                flush = *(delegate* unmanaged<void>*)slot;
+                flushSlot = (delegate* unmanaged<void>*)slot;
             }
         }
 
-        if (flush != null)
+        if (flushSlot != null && *flushSlot != null)
         {
-            flush();
+            (*flushSlot)();
         }
     }
 }

@@ -46,7 +46,9 @@ internal static class ShaderSources
 
     /// <summary>
     /// The lit vertex program for instanced draws of one shared mesh: placement and surface values
-    /// come per instance from attributes 6..14, so many props cost one draw.
+    /// come per instance from attributes 6..14, so many props cost one draw. The instance colour is
+    /// folded into the vertex colour and the emission is flat: software GL sets up every
+    /// interpolated value for every triangle, and on the main thread.
     /// </summary>
     public const string LitVertexInstanced = """
         #version 330
@@ -73,20 +75,18 @@ internal static class ShaderSources
         out vec4 v_light;
         #endif
         out float v_localY;
-        out vec4 v_instColor;
-        out vec4 v_instEmission;
+        flat out vec4 v_instEmission;
         void main()
         {
             vec4 w = mat4(i_model0, i_model1, i_model2, i_model3) * vec4(vertexPosition, 1.0);
             v_world = w.xyz;
             v_normal = mat3(i_normal0, i_normal1, i_normal2) * vertexNormal;
             v_uv = vertexTexCoord;
-            v_color = vertexColor;
+            v_color = vertexColor * i_color;
         #ifdef SHADOW_MAP
             v_light = u_lightVP * w;
         #endif
             v_localY = vertexPosition.y;
-            v_instColor = i_color;
             v_instEmission = i_emission;
             gl_Position = u_viewProjection * w;
         }
@@ -127,9 +127,8 @@ internal static class ShaderSources
         uniform vec3 u_emission;
         uniform float u_smoothness;
         #ifdef INSTANCED
-        in vec4 v_instColor;
-        in vec4 v_instEmission;
-        #define SURFACE_COLOR v_instColor
+        flat in vec4 v_instEmission;
+        #define SURFACE_COLOR vec4(1.0)
         #define SURFACE_EMISSION v_instEmission.rgb
         #define SURFACE_SMOOTHNESS v_instEmission.a
         #else

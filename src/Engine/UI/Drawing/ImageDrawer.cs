@@ -4,11 +4,12 @@ using Raylib_cs;
 namespace Handful.Engine.UI;
 
 /// <summary>Draws images: solid rounded rectangles with an optional drop shadow, sprites, and partial fills.</summary>
-internal sealed class ImageDrawer
+internal sealed class ImageDrawer : IDisposable
 {
     private const float RimWidth = 0.75f;
 
     private readonly UITextureCache textures;
+    private readonly OpaqueFill opaque = new();
 
     public ImageDrawer(UITextureCache textures) => this.textures = textures;
 
@@ -60,7 +61,9 @@ internal sealed class ImageDrawer
         FillRect(rect, radius, tint, viewHeight);
     }
 
-    public static void FillRect(UIRect rect, float radius, Color color, int viewHeight)
+    public void Dispose() => opaque.Dispose();
+
+    public void FillRect(UIRect rect, float radius, Color color, int viewHeight)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || color.A == 0)
         {
@@ -69,9 +72,20 @@ internal sealed class ImageDrawer
 
         var r = DrawMath.ToRaylib(rect, viewHeight);
         float shorter = MathF.Min(rect.Width, rect.Height);
+        bool large = color.A == 255 && rect.Width * rect.Height >= OpaqueFill.MinArea;
         if (radius <= 0.5f || shorter <= 1f)
         {
+            if (large)
+            {
+                opaque.Begin();
+            }
+
             Raylib.DrawRectangleRec(r, color);
+            if (large)
+            {
+                opaque.End();
+            }
+
             return;
         }
 
@@ -87,7 +101,16 @@ internal sealed class ImageDrawer
 
         var soft = new Color(color.R, color.G, color.B, (byte)(color.A * 0.4f));
         DrawRim(r, MathF.Min(radius, shorter / 2f), segments, soft);
+        if (large)
+        {
+            opaque.Begin();
+        }
+
         Raylib.DrawRectangleRounded(r, Math.Min(1f, 2f * radius / shorter), segments, color);
+        if (large)
+        {
+            opaque.End();
+        }
     }
 
     /// <summary>
