@@ -190,12 +190,13 @@ public sealed class IconStudio : Component
         else if (band < 0)
         {
             var shown = ShowOnly<SLRing>(rings, ring);
-            Frame(cam, shown, 0.09f);
+            // Low and from the stone's side, aimed a little below the ring: the stone sits mid-photo, clear of the price badge.
+            Frame(cam, shown, 0.09f, 0.45f, 0.12f);
         }
         else
         {
             var shown = ShowOnly<SLBand>(bands, band);
-            Frame(cam, shown, 0.26f);
+            Frame(cam, shown, 0.26f, 0.8f, 0f);
         }
     }
 
@@ -226,7 +227,9 @@ public sealed class IconStudio : Component
         return number < items.Count ? items[number].Transform : null;
     }
 
-    private static void Frame(Transform cam, Transform? item, float distance)
+    /// <param name="rise">How far above the item's plane the camera looks from (along its axis, against 1 sideways).</param>
+    /// <param name="lift">How far below the item the camera aims, as a share of the distance: the item then sits higher in the photo.</param>
+    private static void Frame(Transform cam, Transform? item, float distance, float rise, float lift)
     {
         if (item == null)
         {
@@ -236,8 +239,9 @@ public sealed class IconStudio : Component
         var centre = item.Position;
         var axis = item.Up;
         var side = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX) + new Vector3(0.001f));
-        cam.Position = centre + Vector3.Normalize(axis * 0.8f + side) * distance;
-        cam.LookAt(centre);
+        cam.Position = centre + Vector3.Normalize(axis * rise + side) * distance;
+
+        cam.LookAt(centre - axis * (distance * lift));
     }
 
     private void Keep(int index, Texture shot)
