@@ -11,6 +11,7 @@ namespace Handful.Game.Scenes.Story;
 /// so a kneel is the whole figure sinking (the legs go under the floor and the skirt), with a
 /// bent leg drawn over it: a thigh swinging forward to a raised knee, and the other shin folding
 /// back along the floor. Both lie along the real legs at the start and end, so nothing pops.
+/// It needs a skirt: trousers would show the body's own right leg still hanging straight down.
 /// </summary>
 internal sealed class KneelPose
 {
