@@ -33,10 +33,38 @@ public static class SkinPictures
                 Figure(painter, ItemIcons.SkinColour(skin), look.Top, look.Bottom, look.Shoes, look.Hat == HatKind.None ? null : look.HatColor);
             }
 
+            Pieces(painter, skin, white);
             sprites[skin - first] = new Sprite(painter.Finish());
         }
 
         return sprites;
+    }
+
+    /// <summary>The armour (forearm guards, shoulder plate with its core) or the buckler, over the figure.</summary>
+    public static void Pieces(PicturePainter painter, int skin, bool white)
+    {
+        Color Paint(Color c) => white ? Color.White : c;
+        if (skin == SkinController.ArmourSkin)
+        {
+            // Gold trim first, so the crimson pieces stand out from a red top.
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var elbow = new Vector2(150f + side * 76f, 182f);
+                var wrist = new Vector2(150f + side * 90f, 148f);
+                painter.Capsule(elbow, wrist, 27f, Paint(ArmourPieces.Gold));
+                painter.Capsule(elbow, wrist, 21f, Paint(ArmourPieces.Crimson));
+            }
+
+            painter.Circle(new Vector2(100f, 226f), 32f, Paint(ArmourPieces.Gold));
+            painter.Circle(new Vector2(100f, 226f), 26f, Paint(ArmourPieces.Crimson));
+            painter.Circle(new Vector2(100f, 226f), 10f, Paint(ArmourPieces.Core));
+        }
+        else if (skin == SkinController.ShieldSkin)
+        {
+            painter.Circle(new Vector2(52f, 162f), 54f, Paint(Color.FromHex("#8E9AA6")));
+            painter.Circle(new Vector2(52f, 162f), 47f, Paint(Color.FromHex("#9A6234")));
+            painter.Circle(new Vector2(52f, 162f), 14f, Paint(Color.FromHex("#C9CED6")));
+        }
     }
 
     /// <summary>A standing toy-like figure in its outfit: shoes, trousers, top, bare arms, big head and a hat.</summary>
