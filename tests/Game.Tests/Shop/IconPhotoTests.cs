@@ -34,6 +34,11 @@ public class IconPhotoTests
             (0, crimson, 1f, false, "armour"),
             (SkinController.ArmourSkin, steel, 1f, false, "buckler rim"),
         };
+        for (int band = 0; band < ShopCatalogue.BandCount; band += 3)
+        {
+            IconCache.Bands[band]!.Texture.SavePng(Path.Combine(Screenshots.Folder, $"icon-band{band}.png"));
+        }
+
         foreach (var (skin, colour, top, shown, what) in wanted)
         {
             var photo = IconCache.Skins[skin]!.Texture;

@@ -69,4 +69,24 @@ public class StoryStagingTests
         Assert.True(glow.Position.Y > head.Position.Y + 0.02f, "the flame burns above the head");
         Assert.True(Vector2.Distance(new Vector2(glow.Position.X, glow.Position.Z), new Vector2(head.Position.X, head.Position.Z)) < 0.01f);
     }
+
+    [Fact]
+    public void At_the_party_the_match_reads_on_screen_while_he_rubs_it()
+    {
+        using var p = new StoryScenePlay();
+        p.Enter(2);
+        p.StartStory();
+        var panel = Find<Story3AnswerPanel>();
+        Assert.True(p.WaitUntil(() => panel.GameObject.ActiveInHierarchy, 8));
+        p.Tap(panel.btn1!);
+        Assert.True(p.WaitUntil(() => p.Handle.CanMove, 8));
+        p.Host.RunSeconds(1); // the cut to the play shot has blended in
+
+        var grip = p.ScreenOf(World.Find("Match")!.Transform.Position);
+        var head = p.ScreenOf(World.Find(MakeAWishScene.MatchHeadName)!.Transform.Position);
+        float height = p.Context.Screen.Height;
+        Assert.True(Vector2.Distance(grip, head) > 0.06f * height, $"the match is {Vector2.Distance(grip, head):0} px long on a {height} px screen");
+        Assert.InRange(head.X, 0.05f * p.Context.Screen.Width, 0.95f * p.Context.Screen.Width);
+        Assert.InRange(head.Y, 0.05f * height, 0.95f * height);
+    }
 }

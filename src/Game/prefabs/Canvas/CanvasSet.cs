@@ -69,7 +69,7 @@ public sealed class CanvasSet
         var coins = HudBuilder.BuildCoinCounter(root);
         complete.Flight.to = coins.Icon;
         var confetti = ConfettiBurst.Build(root, 70);
-        DevOverlay.AddIfDev(scene.Context, root);
+        DevOverlay.AddIfDev(scene.Context, root, options.Tip);
 
         var ui = canvasObject.AddComponent<UIController>();
         ui.currentState = options.StoryScene ? UIController.UIState.PlotStartState : UIController.UIState.startState;

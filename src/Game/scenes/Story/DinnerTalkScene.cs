@@ -48,7 +48,7 @@ public static class DinnerTalkScene
         SetPieces.Candle(table.Transform, new Vector3(0.2f, TableHeight + 0.07f, 0.05f));
         SetPieces.WineGlass(table.Transform, new Vector3(0.85f, TableHeight, -0.1f), Color.FromHex("#D8F0FF"));
 
-        var phone = BuildPhone(scene, hero, new Vector3(hand.X + 0.3f, TableHeight + 0.012f, hand.Z - 0.05f));
+        var phone = BuildPhone(scene, hero, new Vector3(hand.X + 0.3f, TableHeight + 0.0075f * StoryMeshes.PhoneScale + 0.003f, hand.Z - 0.05f));
 
         var wide = set.Shot("CM vcam1", new Vector3(0.2f, 1.8f, -6.2f), new Vector3(0.2f, 1.1f, 0f), 42f, priority: 5);
         var onHer = set.Shot("CM vcamHer", set.Date.Head.Position + new Vector3(-1.1f, -0.1f, -2.9f), set.Date.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);

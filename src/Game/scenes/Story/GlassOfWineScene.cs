@@ -57,6 +57,8 @@ public static class GlassOfWineScene
     /// <summary>Where, in her head's own space, the mouth trigger sits.</summary>
     public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
 
+    public static readonly Vector3 WideAt = new(8.1f, 4.8f, -10f), WideLook = new(8.1f, 4.0f, 2.4f);
+
     public static readonly Color Wine = new(0.55f, 0.05f, 0.16f, 0.95f);
 
     public static void Build(SceneBuilder scene)
@@ -66,8 +68,8 @@ public static class GlassOfWineScene
             Tip = Tip,
             Stage = new StageOptions
             {
-                CameraPosition = new Vector3(8.05f, 4.3f, -9.5f),
-                LookAt = new Vector3(8.05f, 2.8f, 2.4f),
+                CameraPosition = WideAt,
+                LookAt = WideLook,
                 Sky = Color.FromHex("#1F2247"),
                 WallTop = Color.FromHex("#262A5A"),
                 WallBottom = Color.FromHex("#7A5A8C"),
@@ -135,9 +137,10 @@ public static class GlassOfWineScene
         var reply = set.Bubble("ReplyText", string.Empty, fromHero: false);
         panel.text = reply;
 
-        var wide = set.Shot("CM vcam1", new Vector3(8.05f, 4.3f, -9.5f), new Vector3(8.05f, 2.8f, 2.4f), 42f, priority: 5);
-        var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(-3.2f, -0.3f, -8.3f), date.Head.Position + new Vector3(0f, -0.9f, 0f), 34f);
-        var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(3.2f, -0.3f, -8.3f), hero.Head.Position + new Vector3(0f, -0.9f, 0f), 34f);
+        // The captions run across the upper third, so every talking shot keeps the faces below them.
+        var wide = set.Shot("CM vcam1", WideAt, WideLook, 42f, priority: 5);
+        var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(-3.2f, 0.2f, -8.3f), date.Head.Position + new Vector3(0f, 0.6f, 0f), 34f);
+        var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(3.2f, 0.2f, -8.3f), hero.Head.Position + new Vector3(0f, 0.6f, 0f), 34f);
         var both = set.Shot("CM vcamBoth", new Vector3(8.2f, 4.4f, -8.2f), new Vector3(8.2f, 3.0f, 2.4f), 38f);
         // Nearly level, so the hand is dragged in an upright plane at the glass's depth; the bottle
         // taken away leaves at the bottom of the view.

@@ -11,12 +11,14 @@ namespace Handful.Game.Scenes.Story;
 /// so a kneel is the whole figure sinking (the legs go under the floor and the skirt), with a
 /// bent leg drawn over it: a thigh swinging forward to a raised knee, and the other shin folding
 /// back along the floor. Both lie along the real legs at the start and end, so nothing pops.
+/// It needs a skirt: trousers would show the body's own right leg still hanging straight down.
 /// </summary>
 internal sealed class KneelPose
 {
     public const float ThighLength = 0.42f;
     public const float ShinLength = 0.40f;
     public const float SinkSeconds = 0.9f;
+    private const int Samples = 6;
     private const float Hip = 0.78f;
     private const float FootLift = 0.03f;
 
@@ -73,18 +75,42 @@ internal sealed class KneelPose
     {
         var root = Who.Root.Transform;
         var stand = root.LocalPosition;
-        var kneel = stand + step + new Vector3(0f, -Drop, 0f);
         var rest = Who.RightArm.LocalEulerAngles;
         float hold = (float)(up - down);
-        float end = hold + SinkSeconds;
         string Path(Transform t) => StorySet.PathOf(root, t);
+
+        // Sampled along the bend, so the hips sink only as far as the raised knee's foot allows
+        // and that foot stays on the floor all the way down (and up).
+        var sinkAt = new (float Time, Vector3 Value)[2 * (Samples + 1)];
+        var armAt = new (float Time, Vector3 Euler)[sinkAt.Length];
+        var thighAt = new (float Time, Vector3 Euler)[sinkAt.Length];
+        var kneeAt = new (float Time, Vector3 Euler)[sinkAt.Length];
+        for (int i = 0; i <= Samples; i++)
+        {
+            float f = i / (float)Samples;
+            float bend = 90f * f;
+            float hips = ThighLength * MathF.Cos(bend * MathF.PI / 180f) + ShinLength + FootLift;
+            var at = stand + step * f + new Vector3(0f, MathF.Min(0f, hips - Hip), 0f);
+            var arm = Vector3.Lerp(rest, present, f);
+            float goingDown = SinkSeconds * f;
+            float goingUp = hold + SinkSeconds * (1f - f);
+            sinkAt[i] = (goingDown, at);
+            sinkAt[sinkAt.Length - 1 - i] = (goingUp, at);
+            armAt[i] = (goingDown, arm);
+            armAt[armAt.Length - 1 - i] = (goingUp, arm);
+            thighAt[i] = (goingDown, new Vector3(bend, 0f, 0f));
+            thighAt[thighAt.Length - 1 - i] = (goingUp, new Vector3(bend, 0f, 0f));
+            kneeAt[i] = (goingDown, new Vector3(-bend, 0f, 0f));
+            kneeAt[kneeAt.Length - 1 - i] = (goingUp, new Vector3(-bend, 0f, 0f));
+        }
+
         var clip = new AnimationClip("Kneel")
-            .LocalPosition(string.Empty, (0f, stand), (SinkSeconds, kneel), (hold, kneel), (end, stand))
-            .LocalRotation(Path(Who.RightArm), (0f, rest), (SinkSeconds, present), (hold, present), (end, rest))
-            .LocalRotation(Path(Thigh), (0f, Vector3.Zero), (SinkSeconds, new Vector3(90f, 0f, 0f)), (hold, new Vector3(90f, 0f, 0f)), (end, Vector3.Zero))
-            .LocalRotation(Path(Knee), (0f, Vector3.Zero), (SinkSeconds, new Vector3(-90f, 0f, 0f)), (hold, new Vector3(-90f, 0f, 0f)), (end, Vector3.Zero))
-            .LocalRotation(Path(BackShin), (0f, Vector3.Zero), (SinkSeconds, new Vector3(-90f, 0f, 0f)), (hold, new Vector3(-90f, 0f, 0f)), (end, Vector3.Zero))
-            .Active(Path(Legs.Transform), (0f, true), (end, false));
+            .LocalPosition(string.Empty, sinkAt)
+            .LocalRotation(Path(Who.RightArm), armAt)
+            .LocalRotation(Path(Thigh), thighAt)
+            .LocalRotation(Path(Knee), kneeAt)
+            .LocalRotation(Path(BackShin), kneeAt)
+            .Active(Path(Legs.Transform), (0f, true), (hold + SinkSeconds, false));
         timeline.Clips(root).Add(down, clip);
     }
 

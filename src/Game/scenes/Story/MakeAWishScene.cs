@@ -94,7 +94,9 @@ public static class MakeAWishScene
         }
 
         var candle = SetPieces.Shape(PrimitiveType.Cylinder, "Candle", cake.Transform, new Vector3(0f, 0.25f, 0f), new Vector3(0.025f, 0.06f, 0.025f), Color.FromHex("#8FD3FF"));
-        var candleFire = Flame("CandleFire", candle.Transform, new Vector3(0f, 1.3f, 0f), 1.4f);
+        var candleFire = Flame("CandleFire", candle.Transform, new Vector3(0f, 1.45f, 0f), 1.4f);
+        // The candle is thin, so its flame is widened against it to read as a round tongue.
+        candleFire.Transform.LocalScale = new Vector3(1.5f, 1.1f, 1.5f);
         candleFire.SetActive(false);
         var wick = SetPieces.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.08f);
         var cakeCandle = wick.AddComponent<CakeCandle>();

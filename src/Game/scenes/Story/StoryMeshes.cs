@@ -41,10 +41,15 @@ internal static class StoryMeshes
         return result;
     }
 
-    /// <summary>A phone: the case (slot 0), the camera bump (slot 1) and the screen (slot 2) on its front (-Z).</summary>
+    /// <summary>
+    /// A phone: the case (slot 0), the camera bump (slot 1) and the screen (slot 2) on its front (-Z),
+    /// a little larger than life like the hands that hold it.
+    /// </summary>
     public static Mesh Phone() => Parts(
         "Phone",
-        (Primitives.RoundedBox(new Vector3(0.075f, 0.15f, 0.014f), 0.012f, 3), Matrix4x4.Identity),
-        (Primitives.Box(new Vector3(0.022f, 0.022f, 0.006f)), Matrix4x4.CreateTranslation(0.018f, 0.05f, 0.009f)),
-        (Primitives.Box(new Vector3(0.064f, 0.128f, 0.002f)), Matrix4x4.CreateTranslation(0f, 0f, -0.0075f)));
+        (Primitives.RoundedBox(new Vector3(0.075f, 0.15f, 0.014f) * PhoneScale, 0.012f * PhoneScale, 3), Matrix4x4.Identity),
+        (Primitives.Box(new Vector3(0.022f, 0.022f, 0.006f) * PhoneScale), Matrix4x4.CreateTranslation(new Vector3(0.018f, 0.05f, 0.009f) * PhoneScale)),
+        (Primitives.Box(new Vector3(0.064f, 0.128f, 0.002f) * PhoneScale), Matrix4x4.CreateTranslation(new Vector3(0f, 0f, -0.0075f) * PhoneScale)));
+
+    public const float PhoneScale = 1.35f;
 }

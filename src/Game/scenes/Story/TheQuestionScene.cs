@@ -96,11 +96,11 @@ public static class TheQuestionScene
         panel.sign = sign;
 
         var wide = set.Shot("CM vcam1", new Vector3(-0.3f, 1.8f, -6.2f), new Vector3(-0.3f, 1.1f, 0f), 42f, priority: 5);
-        var down = set.Shot("CM vcamKneel", kneelingHead + new Vector3(1.3f, 0.05f, -3.3f), kneelingHead + new Vector3(0.25f, -0.45f, 0f), 38f);
+        var down = set.Shot("CM vcamKneel", kneelingHead + new Vector3(1.4f, 0.1f, -3.6f), kneelingHead + new Vector3(0.25f, 0.02f, 0f), 42f);
         var onBox = set.Shot("CM vcamBox", offered + new Vector3(0.15f, 0.45f, -1.7f), offered + new Vector3(0f, 0.12f, 0f), 32f);
         var onHer = set.Shot("CM vcamHer", kneelingHead + new Vector3(1.2f, -0.1f, -2.9f), kneelingHead + new Vector3(0f, -0.3f, 0f), 34f);
         var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(-1.2f, -0.1f, -2.9f), hero.Head.Position + new Vector3(0f, -0.25f, 0f), 34f);
-        var play = set.Shot(StorySet.PlayCameraName, new Vector3(-0.2f, 1.55f, -2.9f), new Vector3(-0.2f, 1.1f, 0f), 40f);
+        var play = set.Shot(StorySet.PlayCameraName, new Vector3(-0.32f, 1.55f, -2.9f), new Vector3(-0.32f, 1.1f, 0f), 40f);
         var close = set.Shot("CM vcamEnd", new Vector3(-0.3f, 1.9f, -3.9f), new Vector3(-0.3f, 1.3f, 0f), 40f);
 
         var t = set.Timeline;

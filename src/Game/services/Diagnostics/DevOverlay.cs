@@ -7,18 +7,27 @@ namespace Handful.Game.Services.Diagnostics;
 
 /// <summary>
 /// The developer readouts a level canvas carries only in a development run: the frame rate in
-/// the top-left corner and the three advert-state lines under it.
+/// the top-left corner, the three advert-state lines under it, the data-asset line (the
+/// `TestScriptObject` text a `TestCube` shows, proving data assets load), a `TestIE` that logs
+/// whether the level's tip and the voice line it plays normalise to the same key, and a button
+/// that opens the `SliderTest` UI load test.
 /// </summary>
 public static class DevOverlay
 {
-    public static GameObject? AddIfDev(EngineContext context, Transform canvasRoot)
+    public const string SlidersButtonName = "SlidersButton";
+
+    public static GameObject? AddIfDev(EngineContext context, Transform canvasRoot, string tip = "")
     {
         if (!context.DevMode)
         {
             return null;
         }
 
-        var panel = UiKit.Rect("DevOverlay", canvasRoot, new Vector2(0f, 1f), new Vector2(620f, 260f), new Vector2(20f, -90f));
+        // Built before the readouts, so they stay readable over the five hundred sliders.
+        var sliders = SliderTestPanel.Build(canvasRoot);
+
+        // Below the coin counter.
+        var panel = UiKit.Rect("DevOverlay", canvasRoot, new Vector2(0f, 1f), new Vector2(620f, 260f), new Vector2(20f, -160f));
         panel.Pivot = new Vector2(0f, 1f);
         var fps = Line(panel.Transform, "TestFPS", 0);
         fps.GameObject.AddComponent<TestFPS>();
@@ -30,8 +39,24 @@ public static class DevOverlay
         }
 
         lines.GameObject.AddComponent<TestText>();
+
+        var cube = Line(panel.Transform, "TestCube", 4);
+        cube.GameObject.AddComponent<TestCube>();
+        cube.Value = context.Resources.DataAsset<TestScriptObject>().runtimeTestCubeString;
+
+        var voiceCheck = new GameObject("TestIE").AddComponent<TestIE>();
+        voiceCheck.Transform.SetParent(panel.Transform, false);
+        voiceCheck.string1 = tip;
+        voiceCheck.string2 = VoiceLineFor(tip);
+
+        var open = UiKit.Button(SlidersButtonName, panel.Transform, new Vector2(1f, 1f), new Vector2(150f, 56f), new Vector2(60f, -28f), Palette.Lilac, Palette.LilacDark, "SLIDERS", 28f);
+        open.OnClick.AddListener(() => sliders.SetActive(!sliders.ActiveSelf));
         return panel.GameObject;
     }
+
+    /// <summary>The name of the voice clip the voice manager would play for a tip; empty when it has none.</summary>
+    public static string VoiceLineFor(string tip) =>
+        VoiceManager.INSTANCE is { } voice && voice.VoiceClips.TryGetValue(tip.InitUpperString(), out var clip) ? clip.Name : string.Empty;
 
     private static Text Line(Transform parent, string name, int row)
     {

@@ -60,6 +60,22 @@ public static class ItemIcons
 
         Shape(UiKit.Disc("EyeL", icon, new Vector2(0.5f, 0f), 12f, new Vector2(-15f, 134f), Palette.Ink));
         Shape(UiKit.Disc("EyeR", icon, new Vector2(0.5f, 0f), 12f, new Vector2(15f, 134f), Palette.Ink));
+        if (skin == SkinController.ArmourSkin)
+        {
+            // The two forearm guards and the shoulder plate with its glowing core.
+            foreach (float side in new[] { -1f, 1f })
+            {
+                Shape(UiKit.Box("Guard", icon, new Vector2(0.5f, 0f), new Vector2(24f, 46f), new Vector2(side * 66f, 30f), ArmourPieces.Crimson, 8f, 0f));
+            }
+
+            Shape(UiKit.Disc("Plate", icon, new Vector2(0.5f, 0f), 40f, new Vector2(-46f, 62f), ArmourPieces.Crimson));
+            Shape(UiKit.Disc("Core", icon, new Vector2(0.5f, 0f), 14f, new Vector2(-46f, 62f), ArmourPieces.Core));
+        }
+        else if (skin == SkinController.ShieldSkin)
+        {
+            Shape(UiKit.Disc("Buckler", icon, new Vector2(0.5f, 0f), 74f, new Vector2(-64f, 34f), Color.FromHex("#9A6234"), 3f));
+            Shape(UiKit.Disc("Boss", icon, new Vector2(0.5f, 0f), 22f, new Vector2(-64f, 34f), Color.FromHex("#C9CED6")));
+        }
     }
 
     public static void Ring(Transform icon, int ring)

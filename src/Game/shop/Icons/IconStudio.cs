@@ -12,8 +12,9 @@ namespace Handful.Game.Shop;
 /// A small photo booth far below the level: one frame at a time it dresses a model in the next
 /// skin (or shows the next ring or band), asks its camera for one picture, and on the next
 /// frame turns that picture into the item's icon in the shop and, for the earnable skins, into
-/// the skin page's coloured picture and white silhouette. Only a window can take pictures;
-/// without one the drawn icons stay.
+/// the skin page's coloured picture and white silhouette. Photos are kept in the data folder
+/// (<see cref="IconFiles"/>), so a later start only reads them. Only a window can take
+/// pictures; without one, and without every photo on file, the drawn icons stay.
 /// </summary>
 public sealed class IconStudio : Component
 {
@@ -35,11 +36,26 @@ public sealed class IconStudio : Component
     private int pending = -1;
     private int posed = -1;
 
-    private static int Total => ShopCatalogue.SkinCount + ShopCatalogue.RingCount + ShopCatalogue.BandCount;
+    private static int Total => IconCache.Total;
+
+    /// <summary>Photos taken by this booth in this run.</summary>
+    public int Photographed { get; private set; }
+
+    /// <summary>Photos this booth read from the data folder instead.</summary>
+    public int ReadFromFiles { get; private set; }
 
     protected override void OnStart()
     {
         complete ??= shop?.Transform.Parent?.GameObject.GetComponentInChildren<Complete>(true);
+        materials = Core.SLManager.INSTANCE is { skinMaterials.Length: > 0 } progress ? progress.skinMaterials : SkinMaterials.Create();
+        for (int i = 0; i < Total; i++)
+        {
+            if (!IconCache.Has(i) && IconFiles.TryLoad(Context, i, Body(i)))
+            {
+                ReadFromFiles++;
+            }
+        }
+
         if (IconCache.Complete)
         {
             ApplyAll();
@@ -55,6 +71,9 @@ public sealed class IconStudio : Component
 
         BuildBooth();
     }
+
+    private Color Body(int item) =>
+        item < ShopCatalogue.SkinCount && materials is { Length: > 0 } m ? m[Math.Min(item, m.Length - 1)].Color : Color.White;
 
     protected override void OnUpdate()
     {
@@ -75,7 +94,7 @@ public sealed class IconStudio : Component
         }
 
         step++;
-        while (step < Total && Cached(step))
+        while (step < Total && IconCache.Has(step))
         {
             step++;
         }
@@ -139,7 +158,6 @@ public sealed class IconStudio : Component
             Resources.Load<GameObject>(SkinController.ArmourUpperArmResource),
             Resources.Load<GameObject>(SkinController.ArmourShoulderResource),
             Resources.Load<GameObject>(SkinController.ShieldResource));
-        materials = Core.SLManager.INSTANCE is { skinMaterials.Length: > 0 } progress ? progress.skinMaterials : SkinMaterials.Create();
 
         // The sets are built in their bones' space: place them as the bones would.
         rings = Instantiate(RingSet.Build(Context), booth.Transform);
@@ -172,12 +190,13 @@ public sealed class IconStudio : Component
         else if (band < 0)
         {
             var shown = ShowOnly<SLRing>(rings, ring);
-            Frame(cam, shown, 0.09f);
+            // Low and from the stone's side, aimed a little below the ring: the stone sits mid-photo, clear of the price badge.
+            Frame(cam, shown, 0.09f, 0.45f, 0.12f);
         }
         else
         {
             var shown = ShowOnly<SLBand>(bands, band);
-            Frame(cam, shown, 0.26f);
+            Frame(cam, shown, 0.26f, 0.8f, 0f);
         }
     }
 
@@ -208,7 +227,9 @@ public sealed class IconStudio : Component
         return number < items.Count ? items[number].Transform : null;
     }
 
-    private static void Frame(Transform cam, Transform? item, float distance)
+    /// <param name="rise">How far above the item's plane the camera looks from (along its axis, against 1 sideways).</param>
+    /// <param name="lift">How far below the item the camera aims, as a share of the distance: the item then sits higher in the photo.</param>
+    private static void Frame(Transform cam, Transform? item, float distance, float rise, float lift)
     {
         if (item == null)
         {
@@ -218,8 +239,9 @@ public sealed class IconStudio : Component
         var centre = item.Position;
         var axis = item.Up;
         var side = Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitX) + new Vector3(0.001f));
-        cam.Position = centre + Vector3.Normalize(axis * 0.8f + side) * distance;
-        cam.LookAt(centre);
+        cam.Position = centre + Vector3.Normalize(axis * rise + side) * distance;
+
+        cam.LookAt(centre - axis * (distance * lift));
     }
 
     private void Keep(int index, Texture shot)
@@ -238,41 +260,9 @@ public sealed class IconStudio : Component
         }
 
         colour.Touch();
-        var sprite = new Sprite(colour);
-        if (index < ShopCatalogue.SkinCount)
-        {
-            IconCache.Skins[index] = sprite;
-            var white = new Texture(Size, Size, "IconWhite" + index) { Clamp = true };
-            var src = colour.Pixels;
-            var dst = white.Pixels;
-            for (int i = 0; i < src.Length; i += 4)
-            {
-                dst[i] = dst[i + 1] = dst[i + 2] = 255;
-                dst[i + 3] = src[i + 3];
-            }
-
-            white.Touch();
-            IconCache.SkinsWhite[index] = new Sprite(white);
-        }
-        else if (index < ShopCatalogue.SkinCount + ShopCatalogue.RingCount)
-        {
-            IconCache.Rings[index - ShopCatalogue.SkinCount] = sprite;
-        }
-        else
-        {
-            IconCache.Bands[index - ShopCatalogue.SkinCount - ShopCatalogue.RingCount] = sprite;
-        }
-    }
-
-    private static bool Cached(int index)
-    {
-        if (index < ShopCatalogue.SkinCount)
-        {
-            return IconCache.Skins[index] != null;
-        }
-
-        index -= ShopCatalogue.SkinCount;
-        return index < ShopCatalogue.RingCount ? IconCache.Rings[index] != null : IconCache.Bands[index - ShopCatalogue.RingCount] != null;
+        IconCache.Set(index, colour);
+        IconFiles.Save(Context, index, Body(index), colour);
+        Photographed++;
     }
 
     /// <summary>Swaps the drawn icons for the photographed ones, and the page's pictures for the earnable skins.</summary>

@@ -65,7 +65,8 @@ public static class Hats
                 halo.GetComponent<MeshRenderer>()!.SharedMaterial.EmissionColor = color.Shade(0.6f);
                 break;
             case HatKind.Headphones:
-                LookParts.Part(t, "Arc", Primitives.Torus(1.2f * r, 0.08f * r, 28, 8), color, centre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 0.6f);
+                // A whole ring, raised so that below the cups it runs inside the head and only the band over the top shows.
+                LookParts.Part(t, "Arc", Primitives.Torus(1.15f * r, 0.08f * r, 28, 8), color, centre + new Vector3(0f, 0.25f * r, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 0.6f);
                 foreach (float side in new[] { -1f, 1f })
                 {
                     LookParts.Part(t, "Cup", Primitives.Cylinder(0.34f * r, 0.24f * r, 16), color.Shade(0.8f), centre + new Vector3(side * 1.18f * r, 0f, 0f), LookParts.YOnto(Vector3.UnitX), 0.5f);

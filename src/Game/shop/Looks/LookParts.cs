@@ -12,7 +12,12 @@ public static class LookParts
         var go = Primitives.CreateObject(mesh, name, color, parent);
         go.Transform.LocalPosition = position;
         go.Transform.LocalRotation = rotation;
-        go.GetComponent<MeshRenderer>()!.SharedMaterial.Smoothness = smoothness;
+        var renderer = go.GetComponent<MeshRenderer>()!;
+        renderer.SharedMaterial.Smoothness = smoothness;
+
+        // Worn pieces are small and sit on the body: a ground blob under one lands on the
+        // character's own outline (a stray line across the shoulders), never on the floor.
+        renderer.CastShadows = false;
         return go;
     }
 

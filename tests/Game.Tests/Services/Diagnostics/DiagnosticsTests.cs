@@ -1,4 +1,7 @@
+using Handful.Engine.Audio;
 using Handful.Engine.Core;
+using Handful.Engine.UI;
+using Handful.Game.Services;
 using Handful.Game.Services.Diagnostics;
 using Handful.Game.Tests.Flow;
 
@@ -15,6 +18,54 @@ public class DiagnosticsTests
         h.Enter();
         Assert.Equal(shown, World.FindObjectOfType<TestFPS>() != null);
         Assert.Equal(shown, World.FindObjectOfType<TestText>() != null);
+        Assert.Equal(shown, World.FindObjectOfType<TestIE>() != null);
+        Assert.Equal(shown, World.FindObjectOfType<TestCube>() != null);
+        Assert.Equal(shown, World.Find(DevOverlay.SlidersButtonName) != null);
+        Assert.Equal(shown, h.Canvas.Canvas.GameObject.GetComponentInChildren<SliderTest>(true) != null);
+    }
+
+    [Theory]
+    [InlineData("Help him!", "S1 == S2", "S1EQUALSS2")]
+    [InlineData(null, "S!=", "SNOEQUALS")]
+    public void The_voice_check_logs_whether_the_level_tip_has_its_voice_line(string? clip, string byValue, string byEquals)
+    {
+        using var h = FlowHarness.Start(devMode: true, sound: true);
+        if (clip != null)
+        {
+            h.Context.Resources.Register(GameAudio.VoiceFolder + "/" + clip, () => new AudioClip(clip, null, 1f));
+        }
+
+        // The voice manager reads its clips on its first frame, before the level is built.
+        h.Host.RunFrame();
+        h.Enter();
+        h.Host.RunFrame();
+        var check = World.FindObjectOfType<TestIE>()!;
+        Assert.Equal(("Help him!", clip ?? string.Empty), (check.string1, check.string2));
+        var lines = h.Context.LogSink.Lines;
+        Assert.Contains(byValue, lines);
+        Assert.Contains(byEquals, lines);
+    }
+
+    [Fact]
+    public void The_data_asset_line_shows_the_loaded_text_and_the_sliders_button_opens_the_ui_load_test()
+    {
+        using var h = FlowHarness.Start(devMode: true);
+        h.Enter();
+        Assert.Equal("TestCubeString", World.FindObjectOfType<TestCube>()!.GetComponent<Text>()!.Value);
+
+        var test = h.Canvas.Canvas.GameObject.GetComponentInChildren<SliderTest>(true)!;
+        Assert.False(test.GameObject.ActiveInHierarchy);
+        h.Tap(World.Find(DevOverlay.SlidersButtonName)!.GetComponent<Button>()!);
+        h.Host.RunFrame();
+        Assert.True(test.GameObject.ActiveInHierarchy);
+        Assert.Equal(SliderTest.Count, test.sliders.Count);
+        Assert.All(test.sliders, s => Assert.Equal(test.Transform, s.Transform.Parent));
+
+        h.RunSeconds(5.2);
+        Assert.All(test.sliders, s => Assert.Equal(100f, s.Value, 2));
+
+        h.Tap(World.Find(DevOverlay.SlidersButtonName)!.GetComponent<Button>()!);
+        Assert.False(test.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
