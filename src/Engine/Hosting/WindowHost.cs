@@ -112,6 +112,8 @@ public sealed class WindowHost : IDisposable
             Raylib.BeginTextureMode(drawTarget);
             // Reads (the scene's screenshots) see the last finished frame, which only the resolved target holds.
             NativeFramebuffers.BindForReading(target.Id);
+            renderer.ViewOccluders.Clear();
+            canvases.CollectOccluders(Context, renderer.ViewOccluders);
             renderer.Render(Context, targetWidth, targetHeight);
             sections?.Lap(FrameSections.Scene);
             canvases.Render(Context, targetWidth, targetHeight);

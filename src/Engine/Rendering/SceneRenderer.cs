@@ -49,6 +49,12 @@ public sealed class SceneRenderer : ISceneRenderer
     private int boundCull;
     private Matrix4x4 shadowMatrix;
 
+    private readonly Mesh occluderMesh = new("View occluders");
+    private Vector3[] occluderVertices = new Vector3[16];
+    private int[] occluderIndices = new int[24];
+
+    public List<Vector4> ViewOccluders { get; } = new();
+
     /// <summary>Milliseconds the last frame's shadow pass took (CPU side), for measurements.</summary>
     public double LastShadowPassMs { get; private set; }
 
@@ -123,7 +129,7 @@ public sealed class SceneRenderer : ISceneRenderer
             var cam = cameras[i];
             if (cam.TargetTexture == null && cam.IsActiveAndEnabled)
             {
-                DrawCamera(world, cam, width, height, clear: !drewAny || cam.ClearColor);
+                DrawCamera(world, cam, width, height, clear: !drewAny || cam.ClearColor, occluded: true);
                 drewAny = true;
             }
         }
@@ -190,7 +196,7 @@ public sealed class SceneRenderer : ISceneRenderer
         }
     }
 
-    private void DrawCamera(RenderWorld world, Camera cam, int width, int height, bool clear)
+    private void DrawCamera(RenderWorld world, Camera cam, int width, int height, bool clear, bool occluded = false)
     {
         var view = RenderView.Of(cam);
         Collect(world, cam, view, width, height);
@@ -212,6 +218,10 @@ public sealed class SceneRenderer : ISceneRenderer
             var bg = cam.BackgroundColor;
             Rlgl.ClearColor(bg.RByte, bg.GByte, bg.BByte, 255);
             Rlgl.ClearScreenBuffers();
+            if (occluded)
+            {
+                MarkOccluders(width, height);
+            }
         }
 
         // The flip makes the left-handed camera space GL's right-handed one, looking down -Z.
@@ -294,6 +304,58 @@ public sealed class SceneRenderer : ISceneRenderer
 
         Rlgl.EnableDepthMask();
         EndDraws();
+    }
+
+    /// <summary>
+    /// Writes the nearest depth where the UI will paint opaque colour, without touching the colour:
+    /// every later surface there fails the depth test before it is shaded.
+    /// </summary>
+    private void MarkOccluders(int width, int height)
+    {
+        int n = ViewOccluders.Count;
+        if (n == 0)
+        {
+            return;
+        }
+
+        if (occluderVertices.Length < n * 4)
+        {
+            occluderVertices = new Vector3[n * 8];
+            occluderIndices = new int[n * 12];
+        }
+
+        for (int i = 0; i < n; i++)
+        {
+            var a = ViewOccluders[i];
+            float x0 = a.X / width * 2f - 1f, y0 = a.Y / height * 2f - 1f;
+            float x1 = a.Z / width * 2f - 1f, y1 = a.W / height * 2f - 1f;
+            occluderVertices[i * 4] = new Vector3(x0, y0, -1f);
+            occluderVertices[i * 4 + 1] = new Vector3(x1, y0, -1f);
+            occluderVertices[i * 4 + 2] = new Vector3(x1, y1, -1f);
+            occluderVertices[i * 4 + 3] = new Vector3(x0, y1, -1f);
+            int v = i * 4, k = i * 6;
+            (occluderIndices[k], occluderIndices[k + 1], occluderIndices[k + 2]) = (v, v + 1, v + 2);
+            (occluderIndices[k + 3], occluderIndices[k + 4], occluderIndices[k + 5]) = (v, v + 2, v + 3);
+        }
+
+        occluderMesh.SetData(occluderVertices, n * 4, occluderIndices, n * 6);
+        var gpu = GpuFor(occluderMesh);
+        if (gpu.IsEmpty)
+        {
+            return;
+        }
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
+        var shader = depth!;
+        shader.Use();
+        shader.SetViewProjection(Matrix4x4.Identity);
+        shader.SetFill(Vector2.Zero);
+        shader.Draw(gpu, Matrix4x4.Identity, Matrix4x4.Identity, 0, n * 6);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableVertexArray();
     }
 
     private static void EndDraws()

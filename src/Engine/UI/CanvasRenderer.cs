@@ -22,6 +22,7 @@ public sealed class CanvasRenderer : IDisposable
     private readonly ParsedText overlayText = new();
     private readonly List<TextLine> overlayLines = new();
     private int viewHeight;
+    private long occludersFrame = -1;
 
     public void Initialize(EngineContext context)
     {
@@ -45,8 +46,13 @@ public sealed class CanvasRenderer : IDisposable
             return;
         }
 
-        // Late updates may have moved things since the UI pass; draw what the frame ended with.
-        ui.ResolveLayout();
+        // Late updates may have moved things since the UI pass; draw what the frame ended with
+        // (already resolved when the occluders were collected this frame).
+        if (occludersFrame != context.Clock.FrameCount)
+        {
+            ui.ResolveLayout();
+        }
+
         var canvases = ui.Canvases;
         for (int ci = 0; ci < canvases.Count; ci++)
         {
@@ -133,6 +139,23 @@ public sealed class CanvasRenderer : IDisposable
             int h = (int)MathF.Ceiling(viewHeight - rect.Y) - y;
             Raylib.BeginScissorMode(x, y, w, h);
         }
+    }
+
+    /// <summary>
+    /// Resolves this frame's layout and appends the view areas its opaque images will paint over
+    /// (x0, y0, x1, y1, pixels, origin bottom-left), for the 3D pass to skip. Call before drawing the scene.
+    /// </summary>
+    public void CollectOccluders(EngineContext context, List<System.Numerics.Vector4> into)
+    {
+        var ui = context.FindSystem<UISystem>();
+        if (ui == null)
+        {
+            return;
+        }
+
+        ui.ResolveLayout();
+        occludersFrame = context.Clock.FrameCount;
+        ViewOccluders.Collect(ui.Canvases, into);
     }
 
     /// <summary>Draws an overlay label now (components' OnGui, after the canvases).</summary>

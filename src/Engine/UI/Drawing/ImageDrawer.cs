@@ -63,6 +63,31 @@ internal sealed class ImageDrawer : IDisposable
 
     public void Dispose() => opaque.Dispose();
 
+    /// <summary>
+    /// The face <see cref="Draw"/> paints with a fully opaque solid colour, if it paints one: no
+    /// sprite, no partial fill, colour and alpha at one. A border only narrows it.
+    /// </summary>
+    public static bool OpaqueFace(Image image, RectTransform rt, float alpha, out UIRect face, out float radius)
+    {
+        face = rt.ScreenRect;
+        float unit = MathF.Abs(rt.ScreenScale.Y);
+        radius = image.CornerRadius * unit;
+        if (image.Sprite != null || image.Filled || face.Width <= 0 || face.Height <= 0 ||
+            DrawMath.ToRaylib(image.Color * image.Tint, alpha).A != 255)
+        {
+            return false;
+        }
+
+        float border = image.BorderWidth * unit;
+        if (border > 0f)
+        {
+            face = new UIRect(face.X + border, face.Y + border, face.Width - 2 * border, face.Height - 2 * border);
+            radius = MathF.Max(0f, radius - border);
+        }
+
+        return face.Width > 0 && face.Height > 0;
+    }
+
     public void FillRect(UIRect rect, float radius, Color color, int viewHeight)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || color.A == 0)
