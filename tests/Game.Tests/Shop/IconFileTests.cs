@@ -19,15 +19,17 @@ public class IconFileTests
         using var folder = new TempFolder();
         var icons = Path.Combine(folder.Path, IconFiles.Folder);
 
-        var first = Start(folder.Path, frames: 140, window: true);
+        var (first, booth) = Start(folder.Path, frames: 140, window: true);
         Assert.Equal((IconCache.Total, 0), (first.Photographed, first.ReadFromFiles));
+        Assert.Equal((true, false), (booth.everSeen, booth.seenLast));
         Assert.Equal(IconCache.Total, Directory.GetFiles(icons, "*.png").Length);
         var written = Directory.GetFiles(icons).ToDictionary(f => f, File.GetLastWriteTimeUtc);
 
         // A later start reads every photo before it would build the booth, so it photographs
         // nothing, window or not, and touches no file.
-        var second = Start(folder.Path, frames: 3, window: false);
+        var (second, noBooth) = Start(folder.Path, frames: 3, window: false);
         Assert.Equal((0, IconCache.Total), (second.Photographed, second.ReadFromFiles));
+        Assert.False(noBooth.everSeen);
         Assert.True(IconCache.Complete);
         Assert.All(written, w => Assert.Equal(w.Value, File.GetLastWriteTimeUtc(w.Key)));
 
@@ -38,8 +40,9 @@ public class IconFileTests
         File.WriteAllBytes(skinFile, "not a picture"u8.ToArray());
         File.Delete(ringFile);
         var blue = Color.FromHex("#3050FF");
-        var third = Start(folder.Path, frames: 20, window: true, skin3Body: blue);
+        var (third, shortBooth) = Start(folder.Path, frames: 20, window: true, skin3Body: blue);
         Assert.Equal((3, IconCache.Total - 3), (third.Photographed, third.ReadFromFiles));
+        Assert.Equal((true, false), (shortBooth.everSeen, shortBooth.seenLast));
         Assert.NotNull(Texture.FromPng(File.ReadAllBytes(skinFile)));
         Assert.True(File.Exists(ringFile));
         Assert.Equal(Path.Combine(folder.Path, IconFiles.FileName(3, blue)), Assert.Single(Directory.GetFiles(icons, "skin03-*.png")));
@@ -49,10 +52,11 @@ public class IconFileTests
     private static Color Skin(int skin) => SkinMaterials.Create()[skin].Color;
 
     /// <summary>A fresh run (no photos kept in memory) of a scene with the progress manager and the booth.</summary>
-    private static IconStudio Start(string data, int frames, bool window, Color? skin3Body = null)
+    private static (IconStudio Studio, BoothWatch Booth) Start(string data, int frames, bool window, Color? skin3Body = null)
     {
         IconCache.Clear();
         IconStudio? studio = null;
+        BoothWatch? watch = null;
         var setup = new HostSetup
         {
             Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false, ScreenWidth = 200, ScreenHeight = 200 },
@@ -67,6 +71,7 @@ public class IconFileTests
                 }
 
                 studio = b.Object("IconStudio").AddComponent<IconStudio>();
+                watch = b.Object("Watch").AddComponent<BoothWatch>();
             }),
         };
         if (window)
@@ -80,6 +85,19 @@ public class IconFileTests
             host.RunFrames(frames);
         }
 
-        return studio!;
+        return (studio!, watch!);
+    }
+
+    /// <summary>Whether the photo booth was ever up, and whether it still was on the last frame.</summary>
+    public sealed class BoothWatch : Component
+    {
+        public bool everSeen;
+        public bool seenLast;
+
+        protected override void OnLateUpdate()
+        {
+            seenLast = World.Find("IconBooth") != null;
+            everSeen |= seenLast;
+        }
     }
 }

@@ -25,6 +25,7 @@ public sealed class IconStudio : Component
     public ShopUI? shop;
     public Complete? complete;
 
+    private GameObject? booth;
     private Camera? camera;
     private Character? model;
     private SkinOutfit? outfit;
@@ -102,12 +103,10 @@ public sealed class IconStudio : Component
         if (step >= Total)
         {
             ApplyAll();
-            if (model != null)
-            {
-                Destroy(model.Root);
-            }
 
-            Destroy(camera?.GameObject);
+            // The photos are kept as copies; the booth, its sets and its camera's target go.
+            camera?.TargetTexture?.Release();
+            Destroy(booth);
             Enabled = false;
             return;
         }
@@ -118,7 +117,7 @@ public sealed class IconStudio : Component
 
     private void BuildBooth()
     {
-        var booth = new GameObject("IconBooth");
+        booth = new GameObject("IconBooth");
         booth.Transform.Position = BoothAt;
         var camObject = new GameObject("IconCamera");
         camObject.Transform.SetParent(booth.Transform, false);
