@@ -144,4 +144,51 @@ public class GlassOfWineTests
         Assert.True(Vector3.Distance(tip.Transform.Position, sausage.Transform.Position) < 0.05f);
         Assert.False(World.FindObjectOfType<HeadCol>()!.isEnd);
     }
+
+    [Fact]
+    public void The_bottle_and_the_fork_are_out_of_sight_near_the_camera_and_the_fork_is_held_in_a_closed_fist()
+    {
+        using var p = new StoryScenePlay();
+        p.Enter(Chapter);
+        p.StartStory();
+        var panel = World.FindObjectOfType<Story2AnswerPanel>(includeInactive: true)!;
+        Assert.True(p.WaitUntil(() => panel.GameObject.ActiveInHierarchy, 10));
+        p.Tap(panel.btn1!);
+        Assert.True(p.WaitUntil(() => p.Handle.CanMove, 10));
+        var glass = World.FindObjectOfType<WineTrigger>()!;
+        var bottle = World.Find(GlassOfWineScene.BottleName)!;
+        var fork = glass.fork!;
+        var seat = fork.GetComponent<ForkSeat>()!;
+        var camera = World.Find(StorySet.PlayCameraName)!.Transform.Position;
+        var hand = World.Find("RightHand")!;
+        Assert.True(bottle.GetComponentsInChildren<MeshRenderer>().All(r => r.Enabled), "the bottle shows while he pours");
+
+        // The grip flies both props past the camera: whatever is drawn keeps well in front of it.
+        glass.winCount = glass.maxWinCount;
+        float nearestSeen = float.MaxValue;
+        for (int frame = 0; frame < 240 && !seat.Seated; frame++)
+        {
+            p.Host.RunFrames(1);
+            foreach (var prop in new[] { bottle, fork })
+            {
+                if (prop.ActiveInHierarchy && prop.GetComponentsInChildren<MeshRenderer>().Any(r => r.Enabled))
+                {
+                    nearestSeen = MathF.Min(nearestSeen, Vector3.Distance(camera, prop.Transform.Position));
+                }
+            }
+        }
+
+        Assert.True(seat.Seated);
+        Assert.InRange(nearestSeen, 4.5f, float.MaxValue);
+        p.Host.RunSeconds(0.5);
+        Assert.True(fork.GetComponentsInChildren<MeshRenderer>().All(r => r.Enabled && r.Material.Color.A > 0.99f), "the seated fork is drawn whole");
+
+        // Held: the fingers are closed, the handle runs through the fist and the tines point at her mouth.
+        var fingers = hand.GetComponent<Game.Levels.Kit.HandController>()!.fingers;
+        Assert.All(fingers, f => Assert.InRange(f.fingerPart_2!.LocalEulerAngles.X, f.gripRotations[1].X - 2f, f.gripRotations[1].X + 2f));
+        var fist = hand.Transform.TransformPoint(GlassOfWineScene.FistInHand);
+        Assert.True(Vector3.Distance(fist, fork.Transform.TransformPoint(new Vector3(0f, seat.heldAt, 0f))) < 0.02f, "the handle is in the fist");
+        var toMouth = Vector3.Normalize(seat.aim!.Position - fist);
+        Assert.True(Vector3.Dot(fork.Transform.Up, toMouth) > 0.95f, "the fork points at her mouth");
+    }
 }

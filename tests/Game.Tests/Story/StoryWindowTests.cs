@@ -74,7 +74,7 @@ public sealed class StoryWindowTests
     {
         var question = Screenshots.Take(Setup(GlassOfWineScene.BuildIndex, 45, At(2, Play), At(4, () => Story.Time = GlassOfWineScene.QuestionAt - 0.1)), "story2-question");
         var pour = Screenshots.Take(Setup(GlassOfWineScene.BuildIndex, 90, At(2, Play), At(4, () => Story.Time = GlassOfWineScene.QuestionAt - 0.1), At(30, () => Find<Story2AnswerPanel>().btn1!.Click()), At(32, () => Story.Time = GlassOfWineScene.HandFree - 0.2)), "story2-play");
-        var feed = Screenshots.Take(Setup(GlassOfWineScene.BuildIndex, 240, At(2, Play), At(4, () => Story.Time = GlassOfWineScene.QuestionAt - 0.1), At(30, () => Find<Story2AnswerPanel>().btn1!.Click()), At(32, () => Story.Time = GlassOfWineScene.HandFree - 0.2), At(50, () => Find<Game.Levels.Character.Feeding.WineTrigger>().winCount = 6)), "story2-feed");
+        var feed = Screenshots.Take(Setup(GlassOfWineScene.BuildIndex, 300, At(2, Play), At(4, () => Story.Time = GlassOfWineScene.QuestionAt - 0.1), At(30, () => Find<Story2AnswerPanel>().btn1!.Click()), At(32, () => Story.Time = GlassOfWineScene.HandFree - 0.2), At(50, () => Find<Game.Levels.Character.Feeding.WineTrigger>().winCount = 6)), "story2-feed");
         Assert.True(question.Width > 0 && pour.Width > 0 && feed.Width > 0);
     }
 

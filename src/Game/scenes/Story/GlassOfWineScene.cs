@@ -54,6 +54,9 @@ public static class GlassOfWineScene
     /// <summary>The glass's depth: the plane the bottle moves in when the hand is lifted over the table.</summary>
     public const float GlassAt = 1.78f;
 
+    /// <summary>Where, in his hand's own space, the fingers closed in their grip pose wrap round a handle.</summary>
+    public static readonly Vector3 FistInHand = new(0f, 0.128f, 0.035f);
+
     /// <summary>Where, in her head's own space, the mouth trigger sits.</summary>
     public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
 
@@ -108,6 +111,15 @@ public static class GlassOfWineScene
         seat.tip = tip;
         seat.sausage = sausage;
         seat.hand = hero.ArmColliders;
+        seat.fingers = hero.RightHandController;
+        seat.fist = FistInHand - grip.Transform.LocalPosition;
+        foreach (var prop in new[] { bottle, fork })
+        {
+            var shown = prop.AddComponent<ShownInHand>();
+            shown.grip = grip.Transform;
+            shown.home = grip.Transform.LocalPosition;
+        }
+
         fork.SetActive(false);
 
         var wine = glass.AddComponent<WineTrigger>();
