@@ -75,6 +75,45 @@ public class AppearanceTests
         Assert.All(controller.skinItems, item => Assert.False(item!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(0, SkinController.ArmourSkin)]
+    [InlineData(SkinController.ArmourSkin, SkinController.ShieldSkin)]
+    [InlineData(SkinController.ShieldSkin, 3)]
+    [InlineData(SkinController.ArmourSkin, 0)]
+    public void Under_the_armour_and_the_buckler_the_outfit_is_worn_on_the_body_and_comes_off_with_them(int first, int second)
+    {
+        using var h = Dressed(skin: first, out var dressed);
+        var body = dressed().Skin.GetComponent<SkinnedMeshRenderer>()!;
+        var mesh = body.SharedMesh!;
+        h.Host.RunFrame();
+        var head = HeadColours(mesh);
+
+        h.Progress.ChangeSkin(second);
+        h.Host.RunFrame();
+        var tint = h.Progress.skinMaterials[second].Color;
+        var look = SkinLooks.For(second);
+        bool suited = SkinOutfit.WornOnBody(second);
+        var positions = mesh.Vertices;
+        var colours = mesh.Colors;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            if (positions[i].Y >= SkinOutfit.Collar)
+            {
+                continue;
+            }
+
+            // What shows is the vertex colour tinted by the skin: the suit's colour, or the bare skin.
+            var shown = colours[i] * tint;
+            var wanted = suited ? SkinOutfit.SuitColourAt(look, positions[i]) : tint;
+            Assert.True(Math.Abs(shown.R - wanted.R) + Math.Abs(shown.G - wanted.G) + Math.Abs(shown.B - wanted.B) < 0.03f, $"skin {second}, vertex at {positions[i]}: {shown} for {wanted}");
+        }
+
+        Assert.Equal(head, HeadColours(mesh));
+    }
+
+    private static Color[] HeadColours(Mesh mesh) =>
+        mesh.Vertices.Zip(mesh.Colors).Where(v => v.First.Y >= SkinOutfit.Collar).Select(v => v.Second).ToArray();
+
     [Fact]
     public void The_armour_pieces_hang_on_their_bones()
     {

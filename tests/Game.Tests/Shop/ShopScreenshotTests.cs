@@ -55,7 +55,7 @@ public class ShopScreenshotTests
     [WindowFact]
     public void The_character_wears_three_skins_with_a_ring_and_a_band()
     {
-        foreach (var (skin, ring, band) in new[] { (6, 1, 0), (10, 4, 4), (13, 6, 5), (21, 2, 1) })
+        foreach (var (skin, ring, band) in new[] { (6, 1, 0), (10, 4, 4), (SkinController.ArmourSkin, 3, 2), (13, 6, 5), (21, 2, 1) })
         {
             var shot = Screenshots.Take(Setup(Script.Dressed, 30, skin, ring, band), "shop-dressed-skin" + skin);
             Assert.True(shot.Width > 0);

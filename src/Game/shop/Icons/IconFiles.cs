@@ -19,7 +19,7 @@ public static class IconFiles
     public const string Folder = "Icons";
 
     /// <summary>Bump when the booth, its light or any item's model changes what a photo shows.</summary>
-    public const int LookVersion = 3;
+    public const int LookVersion = 4;
 
     /// <summary>The file of one item's photo for a skin body colour (ignored for rings and bands).</summary>
     public static string FileName(int item, Color body)

@@ -5,7 +5,8 @@ namespace Handful.Game.Shop;
 /// <summary>
 /// The forty outfits, by skin number. The body colour comes from the skin's material; each
 /// outfit is chosen to go with it. Skins 11 and 12 wear the armour and the buckler, which hide
-/// the clothes, so their outfits only matter for the pictures.
+/// the clothes, so their outfits are worn as a suit on the body: a wine-black undersuit under the
+/// crimson-and-gold armour, a woodsman's leather tunic under the buckler.
 /// </summary>
 public static class SkinLooks
 {
@@ -22,8 +23,8 @@ public static class SkinLooks
         Look("Bee", "#FFC93C", "#2E2A3A", "#2E2A3A", "#2E2A3A", HatKind.Antenna, "#2E2A3A", TopPattern.Stripes, "#2E2A3A"),
         Look("Angel", "#FFFFFF", "#FFFFFF", "#FFE8A8", "#FFE08A", HatKind.Halo, "#FFD24A"),
         Look("Devil", "#C0262E", "#2E2A3A", "#2E2A3A", "#2E2A3A", HatKind.Horns, "#C0262E"),
-        Look("Armour", "#B3262E", "#3A2E4A", "#3A2E4A", "#2E2A2A", HatKind.None, "#000000"),
-        Look("Buckler", "#9A6234", "#4A5A3A", "#6E4630", "#6B4632", HatKind.None, "#000000"),
+        Look("Armour", "#35262F", "#2A1E26", "#8C1C24", "#2E2A2A", HatKind.None, "#000000"),
+        Look("Buckler", "#9A6234", "#5C4A32", "#6E4630", "#6B4632", HatKind.None, "#000000"),
         Look("DJ", "#2E2A3A", "#3A2E4A", "#FF4D5E", "#FF7AB8", HatKind.Headphones, "#FF4D5E"),
         Look("Bunny", "#FFD6E8", "#FFFFFF", "#FF9FB8", "#FFFFFF", HatKind.Bow, "#FF7AB8"),
         Look("Jester", "#FF4D5E", "#FFC93C", "#45D39B", "#2E2A2A", HatKind.Horns, "#45D39B", TopPattern.Halves, "#FFC93C"),

@@ -8,13 +8,17 @@ namespace Handful.Game.Shop;
 /// Gives the character the worn skin's outfit: recolours the clothes (shoes, trousers or skirt,
 /// top with its pattern) and the hair, shows the skin's hat, and keeps the hands the body's
 /// colour. Work happens only when the skin changes; the skin controller still decides which
-/// accessory meshes are shown.
+/// accessory meshes are shown. The armour and the buckler hide the clothes, so under them the
+/// outfit is painted on the body itself, as a close-fitting suit from the collar down.
 /// </summary>
 public sealed class SkinOutfit : Component
 {
     public const float ShoesTop = 0.12f;
     public const float Waist = 0.9f;
     public const float StripeHeight = 0.07f;
+
+    /// <summary>The suit painted on the body reaches up to here (in the rest pose), just under the head.</summary>
+    public const float Collar = 1.35f;
 
     public SkinnedMeshRenderer? clothes;
     public SkinnedMeshRenderer? hair;
@@ -31,6 +35,10 @@ public sealed class SkinOutfit : Component
     [NotCopied] private readonly Dictionary<HatKind, GameObject> hats = new();
     [NotCopied] private Color[]? clothesColours;
     [NotCopied] private Color[]? hairColours;
+    [NotCopied] private Color[]? bodyRest;
+    [NotCopied] private Color[]? bodyColours;
+    [NotCopied] private SkinLook? suit;
+    [NotCopied] private Color suitOn;
     private int applied = -1;
 
     protected override void OnUpdate()
@@ -41,8 +49,18 @@ public sealed class SkinOutfit : Component
         }
     }
 
-    // After every update, so a skin the controller put on the body this frame reaches the hands this frame.
-    protected override void OnLateUpdate() => MatchHands();
+    // After every update, so a skin the controller put on the body this frame reaches the hands (and the suit) this frame.
+    protected override void OnLateUpdate()
+    {
+        MatchHands();
+        if (suit != null && body != null && body.SharedMaterial.Color != suitOn)
+        {
+            PaintSuit(suit);
+        }
+    }
+
+    /// <summary>Whether a skin's outfit is worn on the body, because its pieces hide the clothes.</summary>
+    public static bool WornOnBody(int skin) => skin is SkinController.ArmourSkin or SkinController.ShieldSkin;
 
     /// <summary>Gives the hands the body's colour, so a pastel skin does not end in skin-tone hands.</summary>
     public void MatchHands()
@@ -85,12 +103,21 @@ public sealed class SkinOutfit : Component
             hairMesh.Colors = hairColours;
         }
 
+        if (WornOnBody(skin))
+        {
+            PaintSuit(look);
+        }
+        else if (suit != null)
+        {
+            TakeOffSuit();
+        }
+
         foreach (var hat in hats.Values)
         {
             hat.SetActive(false);
         }
 
-        bool armoured = skin is SkinController.ArmourSkin or SkinController.ShieldSkin;
+        bool armoured = WornOnBody(skin);
         if (look.Hat != HatKind.None && !armoured && head != null)
         {
             if (!hats.TryGetValue(look.Hat, out var hat))
@@ -102,6 +129,56 @@ public sealed class SkinOutfit : Component
             SetHatColour(hat, look);
             hat.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// Paints the outfit on the body below the collar. The body's material tints its vertex
+    /// colours, so each colour is divided by the skin's colour to show as the look says.
+    /// </summary>
+    private void PaintSuit(SkinLook look)
+    {
+        suit = look;
+        if (body == null || (body as SkinnedMeshRenderer)?.SharedMesh is not { } mesh)
+        {
+            return;
+        }
+
+        var tint = body.SharedMaterial.Color;
+        suitOn = tint;
+        var positions = mesh.VertexSpan;
+        bodyRest ??= (Color[])mesh.Colors.Clone();
+        bodyColours ??= new Color[positions.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            bodyColours[i] = positions[i].Y < Collar ? Untinted(SuitColourAt(look, positions[i]), tint) : bodyRest[i];
+        }
+
+        mesh.Colors = bodyColours;
+    }
+
+    private void TakeOffSuit()
+    {
+        suit = null;
+        if (bodyRest != null && (body as SkinnedMeshRenderer)?.SharedMesh is { } mesh)
+        {
+            Array.Copy(bodyRest, bodyColours!, bodyRest.Length);
+            mesh.Colors = bodyColours!;
+        }
+    }
+
+    /// <summary>
+    /// The suit's colour at a body vertex: the clothes' colours, with the trousers down to the
+    /// ankle. The body's legs have vertices only at the hip and the ankle, so a shoe colour there
+    /// would run up the whole leg.
+    /// </summary>
+    public static Color SuitColourAt(SkinLook look, System.Numerics.Vector3 p) =>
+        ColourAt(look, p.Y < ShoesTop ? p with { Y = ShoesTop } : p);
+
+    /// <summary>The vertex colour that, tinted by <paramref name="tint"/>, shows as <paramref name="wanted"/> (as near as the tint allows).</summary>
+    public static Color Untinted(Color wanted, Color tint)
+    {
+        static float Channel(float want, float by) => by <= 1e-3f ? 1f : Math.Clamp(want / by, 0f, 1f);
+        return new Color(Channel(wanted.R, tint.R), Channel(wanted.G, tint.G), Channel(wanted.B, tint.B), wanted.A);
     }
 
     /// <summary>Which part of the outfit a clothes vertex belongs to, by its height in the rest pose.</summary>
