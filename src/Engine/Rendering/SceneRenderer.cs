@@ -249,6 +249,12 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.EnableTexture(shadowTexture);
         Rlgl.ActiveTextureSlot(0);
 
+        if (occluded && ViewOccluders.Count > 0)
+        {
+            MarkCovered(solid, width, height);
+            MarkCovered(blended, width, height);
+        }
+
         solid.SortFrontToBack();
         bool batching = world.Instancing;
         if (batching)
@@ -259,7 +265,7 @@ public sealed class SceneRenderer : ISceneRenderer
             for (int i = 0; i < solid.Count; i++)
             {
                 ref var item = ref solid.Items[i];
-                if (InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+                if (!item.Covered && InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
                 {
                     batches.Add(item);
                 }
@@ -272,7 +278,7 @@ public sealed class SceneRenderer : ISceneRenderer
         for (int i = 0; i < solid.Count; i++)
         {
             ref var item = ref solid.Items[i];
-            if (!batching || !InstancedDraws.Batchable(item, GpuFor(item.Mesh)))
+            if (!item.Covered && (!batching || !InstancedDraws.Batchable(item, GpuFor(item.Mesh))))
             {
                 DrawSurface(item);
             }
@@ -293,7 +299,10 @@ public sealed class SceneRenderer : ISceneRenderer
         blended.SortBackToFront();
         for (int i = 0; i < blended.Count; i++)
         {
-            DrawSurface(blended.Items[i]);
+            if (!blended.Items[i].Covered)
+            {
+                DrawSurface(blended.Items[i]);
+            }
         }
 
         overlay.SortBackToFront();
@@ -356,6 +365,15 @@ public sealed class SceneRenderer : ISceneRenderer
         shader.Draw(gpu, Matrix4x4.Identity, Matrix4x4.Identity, 0, n * 6);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableVertexArray();
+    }
+
+    private void MarkCovered(DrawList list, int width, int height)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var item = ref list.Items[i];
+            item.Covered = CoveredBounds.Covered(item.Min, item.Max, viewProjection, width, height, ViewOccluders);
+        }
     }
 
     private static void EndDraws()

@@ -12,10 +12,12 @@ public class SkinProgressPageTests
     {
         using var h = OnSkinPage(percentage: 0);
         var page = h.Canvas.Complete;
-        // A window test earlier in the run may have photographed the skins; the page then shows the photos.
+        // A window test earlier in the run may have photographed the items; the page swaps to the
+        // photos only once every one is taken, and keeps the painted pictures while some are missing.
         int first = ShopCatalogue.FirstRewardSkin;
-        Assert.Same(IconCache.Skins[first] ?? SkinPictureCache.Coloured[0], page.skinCountImg!.Sprite);
-        Assert.Same(IconCache.SkinsWhite[first] ?? SkinPictureCache.White[0], page.skinCountImgWhite!.Sprite);
+        bool photos = IconCache.Complete;
+        Assert.Same(photos ? IconCache.Skins[first] : SkinPictureCache.Coloured[0], page.skinCountImg!.Sprite);
+        Assert.Same(photos ? IconCache.SkinsWhite[first] : SkinPictureCache.White[0], page.skinCountImgWhite!.Sprite);
         Assert.True(page.currentSkinCountNumber < 3f);
         Assert.Equal(20f, page.targetSkinCountNumber);
         Assert.Equal(20f, h.Progress.skinCountPercentage);

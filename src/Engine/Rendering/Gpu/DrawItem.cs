@@ -22,6 +22,9 @@ internal struct DrawItem
 
     /// <summary>The renderer's first material pass (one blob shadow per object, not per pass).</summary>
     public bool Primary;
+
+    /// <summary>Wholly under opaque UI in this view: it still casts its shadows and grounds its blob, but is not drawn.</summary>
+    public bool Covered;
 }
 
 /// <summary>Far to near, then by render queue, for blended surfaces.</summary>
