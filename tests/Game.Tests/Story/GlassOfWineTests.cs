@@ -146,6 +146,59 @@ public class GlassOfWineTests
     }
 
     [Fact]
+    public void While_he_pours_his_fist_is_closed_round_the_bottle_neck_and_he_lets_go_as_it_leaves()
+    {
+        using var p = new StoryScenePlay();
+        p.Enter(Chapter);
+        p.StartStory();
+        var panel = World.FindObjectOfType<Story2AnswerPanel>(includeInactive: true)!;
+        Assert.True(p.WaitUntil(() => panel.GameObject.ActiveInHierarchy, 10));
+        p.Tap(panel.btn1!);
+        Assert.True(p.WaitUntil(() => p.Handle.CanMove, 10));
+        var glass = World.FindObjectOfType<WineTrigger>()!;
+        var bottle = World.Find(GlassOfWineScene.BottleName)!.Transform;
+        var spout = World.Find(GlassOfWineScene.SpoutName)!.Transform;
+        var pour = bottle.GameObject.GetComponent<Game.Levels.Physics.Water.PourWater>()!;
+        var hand = World.Find("RightHand")!.Transform;
+        var fingers = hand.GameObject.GetComponent<Game.Levels.Kit.HandController>()!.fingers;
+        var catchAt = glass.Transform.TransformPoint(glass.GetComponent<BoxCollider>()!.Center);
+
+        // Sway the spout over the glass, and watch the fist on every frame the bottle pours.
+        float worstOffFist = 0f, worstAlongFist = 1f, worstNeckDown = 1f;
+        int pouring = 0;
+        bool Watch()
+        {
+            if (pour.canCreate)
+            {
+                pouring++;
+                var fist = hand.TransformPoint(GlassOfWineScene.FistInHand);
+                var neck = Vector3.Normalize(spout.Position - fist);
+                worstOffFist = MathF.Max(worstOffFist, Vector3.Distance(fist, bottle.TransformPoint(GlassOfWineScene.BottleHeldAt)));
+                worstAlongFist = MathF.Min(worstAlongFist, Vector3.Dot(hand.Right, neck));
+                worstNeckDown = MathF.Min(worstNeckDown, -neck.Y);
+            }
+
+            return glass.winCount >= 3;
+        }
+
+        p.Grab();
+        Vector3 Over() => catchAt + new Vector3(0.15f * MathF.Sin((float)Time.Elapsed * 7f), 0.3f, 0f);
+        Assert.True(p.Steer(Over, Watch, seconds: 10, from: () => spout.Position), "the wine poured from the fist still reaches the glass");
+        Assert.True(pouring > 10);
+        Assert.True(worstOffFist < 0.02f, $"the neck stays in the fist (off by {worstOffFist})");
+        Assert.True(worstAlongFist > 0.95f, $"the neck runs through the curled fingers and out by the little finger ({worstAlongFist})");
+        Assert.True(worstNeckDown > 0.95f, $"it pours neck down ({worstNeckDown})");
+        Assert.All(fingers, f => Assert.InRange(f.fingerPart_2!.LocalEulerAngles.X, f.gripRotations[1].X - 2f, f.gripRotations[1].X + 2f));
+
+        // Full: as the bottle is taken away his fingers open, and the arm has the hand's angle back.
+        glass.winCount = glass.maxWinCount;
+        p.Release();
+        p.Host.RunSeconds(0.6);
+        Assert.All(fingers, f => Assert.InRange(f.fingerPart_2!.LocalEulerAngles.X, f.openRotations[1].X - 2f, f.openRotations[1].X + 2f));
+        Assert.False(World.FindObjectOfType<Engine.Simulation.Reach.ReachArm>()!.matchTargetRotation);
+    }
+
+    [Fact]
     public void The_bottle_and_the_fork_are_out_of_sight_near_the_camera_and_the_fork_is_held_in_a_closed_fist()
     {
         using var p = new StoryScenePlay();

@@ -57,6 +57,9 @@ public static class GlassOfWineScene
     /// <summary>Where, in his hand's own space, the fingers closed in their grip pose wrap round a handle.</summary>
     public static readonly Vector3 FistInHand = new(0f, 0.128f, 0.035f);
 
+    /// <summary>Where, in the bottle's own space, his fist holds it: halfway down the neck.</summary>
+    public static readonly Vector3 BottleHeldAt = new(0f, -0.32f, 0f);
+
     /// <summary>Where, in her head's own space, the mouth trigger sits.</summary>
     public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
 
@@ -211,24 +214,38 @@ public static class GlassOfWineScene
         return glass;
     }
 
-    /// <summary>The bottle hangs neck down under his hand; it keeps that angle however the wrist turns.</summary>
+    /// <summary>
+    /// The bottle, neck down in his fist: the fingers close round the middle of its long neck, the
+    /// body stands above his thumb and the spout comes out below his little finger. It keeps that
+    /// angle however the wrist turns, and the hand turns to hold it.
+    /// </summary>
     private static GameObject BuildBottle(Transform grip, Prefabs.Character hero, Transform glass, GameObject drop)
     {
         var bottle = new GameObject(BottleName);
         bottle.Transform.SetParent(grip, false);
         bottle.Transform.LocalScale = new Vector3(0.5f);
-        bottle.Transform.Position = grip.Position + new Vector3(0.04f, -0.4f, 0f);
         var steady = bottle.AddComponent<SteadyInHand>();
         steady.rotation = EulerMath.FromEuler(0f, 0f, -12f);
+        steady.heldAt = BottleHeldAt;
+        steady.fist = FistInHand - grip.LocalPosition;
         bottle.Transform.Rotation = steady.rotation;
+        bottle.Transform.Position += grip.TransformPoint(steady.fist) - bottle.Transform.TransformPoint(BottleHeldAt);
         var green = Color.FromHex("#2F5E3A");
         SetPieces.Shape(PrimitiveType.Cylinder, "BottleBody", bottle.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.2f, 0.2f), green);
         SetPieces.Shape(PrimitiveType.Sphere, "Shoulder", bottle.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.2f, 0.14f, 0.2f), green);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.22f, 0f), new Vector3(0.07f, 0.1f, 0.07f), green);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.32f, 0f), new Vector3(0.07f, 0.2f, 0.07f), green);
+        SetPieces.Shape(PrimitiveType.Cylinder, "Lip", bottle.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(0.084f, 0.02f, 0.084f), green);
         SetPieces.Shape(PrimitiveType.Cylinder, "Label", bottle.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.205f, 0.08f, 0.205f), Color.FromHex("#F2E6C8"));
         var spout = new GameObject(SpoutName);
         spout.Transform.SetParent(bottle.Transform, false);
-        spout.Transform.LocalPosition = new Vector3(0f, -0.36f, 0f);
+        spout.Transform.LocalPosition = new Vector3(0f, -0.54f, 0f);
+
+        var held = bottle.AddComponent<BottleGrip>();
+        held.arm = hero.Arm;
+        held.handle = hero.Handle?.Transform;
+        held.fingers = hero.RightHandController;
+        held.grip = grip;
+        held.home = grip.LocalPosition;
 
         var pour = bottle.AddComponent<PourWater>();
         pour.createLocation = spout.Transform;
