@@ -354,13 +354,7 @@ public sealed class SceneRenderer : ISceneRenderer
             return;
         }
 
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.ColorMask(false, false, false, false);
-        var shader = depth!;
-        shader.Use();
-        shader.SetViewProjection(Matrix4x4.Identity);
+        var shader = BeginDepthOnly(Matrix4x4.Identity);
         shader.SetFill(Vector2.Zero);
         shader.Draw(gpu, Matrix4x4.Identity, Matrix4x4.Identity, 0, n * 6);
         Rlgl.ColorMask(true, true, true, true);
@@ -521,17 +515,24 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.Viewport(0, 0, map.Size, map.Size);
         Rlgl.ClearColor(255, 255, 255, 255);
         Rlgl.ClearScreenBuffers();
+        var shader = BeginDepthOnly(lightViewProjection);
+        DrawCasters(shader, solid, lightViewProjection);
+        DrawCasters(shader, blended, lightViewProjection);
+        EndDraws();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Depth writes only, both faces, through the depth program (occluder marks and the shadow map).</summary>
+    private LitShader BeginDepthOnly(Matrix4x4 viewProjection)
+    {
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
         var shader = depth!;
         shader.Use();
-        shader.SetViewProjection(lightViewProjection);
-        DrawCasters(shader, solid, lightViewProjection);
-        DrawCasters(shader, blended, lightViewProjection);
-        EndDraws();
-        Rlgl.ColorMask(true, true, true, true);
+        shader.SetViewProjection(viewProjection);
+        return shader;
     }
 
     private void DrawCasters(LitShader shader, DrawList list, in Matrix4x4 lightViewProjection)
