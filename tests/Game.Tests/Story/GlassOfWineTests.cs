@@ -18,6 +18,27 @@ public class GlassOfWineTests
 
     private static Engine.Motion.Director Story => World.Find("StoryTimeline")!.GetComponent<Engine.Motion.Director>()!;
 
+    /// <summary>Into the scene, through the question with the first answer, until the hand is free to pour.</summary>
+    private static StoryScenePlay PlayToThePour()
+    {
+        var p = new StoryScenePlay();
+        try
+        {
+            p.Enter(Chapter);
+            p.StartStory();
+            var panel = World.FindObjectOfType<Story2AnswerPanel>(includeInactive: true)!;
+            Assert.True(p.WaitUntil(() => panel.GameObject.ActiveInHierarchy, 10));
+            p.Tap(panel.btn1!);
+            Assert.True(p.WaitUntil(() => p.Handle.CanMove, 10));
+            return p;
+        }
+        catch
+        {
+            p.Dispose();
+            throw;
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -106,13 +127,7 @@ public class GlassOfWineTests
     [Fact]
     public void A_full_glass_sends_the_bottle_away_and_the_fork_comes_back_seated_with_the_sausage_skewered()
     {
-        using var p = new StoryScenePlay();
-        p.Enter(Chapter);
-        p.StartStory();
-        var panel = World.FindObjectOfType<Story2AnswerPanel>(includeInactive: true)!;
-        Assert.True(p.WaitUntil(() => panel.GameObject.ActiveInHierarchy, 10));
-        p.Tap(panel.btn1!);
-        Assert.True(p.WaitUntil(() => p.Handle.CanMove, 10));
+        using var p = PlayToThePour();
         var glass = World.FindObjectOfType<WineTrigger>()!;
         var bottle = World.Find(GlassOfWineScene.BottleName)!;
         var fork = glass.fork!;
@@ -148,13 +163,7 @@ public class GlassOfWineTests
     [Fact]
     public void While_he_pours_his_fist_is_closed_round_the_bottle_neck_and_he_lets_go_as_it_leaves()
     {
-        using var p = new StoryScenePlay();
-        p.Enter(Chapter);
-        p.StartStory();
-        var panel = World.FindObjectOfType<Story2AnswerPanel>(includeInactive: true)!;
-        Assert.True(p.WaitUntil(() => panel.GameObject.ActiveInHierarchy, 10));
-        p.Tap(panel.btn1!);
-        Assert.True(p.WaitUntil(() => p.Handle.CanMove, 10));
+        using var p = PlayToThePour();
         var glass = World.FindObjectOfType<WineTrigger>()!;
         var bottle = World.Find(GlassOfWineScene.BottleName)!.Transform;
         var spout = World.Find(GlassOfWineScene.SpoutName)!.Transform;
@@ -201,13 +210,7 @@ public class GlassOfWineTests
     [Fact]
     public void The_bottle_and_the_fork_are_out_of_sight_near_the_camera_and_the_fork_is_held_in_a_closed_fist()
     {
-        using var p = new StoryScenePlay();
-        p.Enter(Chapter);
-        p.StartStory();
-        var panel = World.FindObjectOfType<Story2AnswerPanel>(includeInactive: true)!;
-        Assert.True(p.WaitUntil(() => panel.GameObject.ActiveInHierarchy, 10));
-        p.Tap(panel.btn1!);
-        Assert.True(p.WaitUntil(() => p.Handle.CanMove, 10));
+        using var p = PlayToThePour();
         var glass = World.FindObjectOfType<WineTrigger>()!;
         var bottle = World.Find(GlassOfWineScene.BottleName)!;
         var fork = glass.fork!;
