@@ -17,6 +17,8 @@ internal sealed class FrameSections
 
     private readonly FrameStats[] stats = [new(), new(), new(), new(), new()];
     private readonly Stopwatch clock = new();
+    private readonly SlowFrames slow = new(Names);
+    private readonly double[] thisFrame = new double[5];
 
     public static FrameSections? FromEnvironment() =>
         Environment.GetEnvironmentVariable("HANDFUL_FRAME_SECTIONS") == "1" ? new FrameSections() : null;
@@ -26,14 +28,21 @@ internal sealed class FrameSections
     /// <summary>Closes the running section under the given name and starts the next.</summary>
     public void Lap(int section)
     {
-        stats[section].Add(clock.Elapsed.TotalMilliseconds);
+        double ms = clock.Elapsed.TotalMilliseconds;
+        stats[section].Add(ms);
+        thisFrame[section] = ms;
         clock.Restart();
     }
+
+    /// <summary>Counts a finished frame towards the report of slow frames.</summary>
+    public void EndFrame(long frame, double milliseconds, bool sceneLoaded) => slow.Add(frame, milliseconds, sceneLoaded, thisFrame);
 
     public string Summary()
     {
         var inv = CultureInfo.InvariantCulture;
-        var text = new StringBuilder("sections");
+        var text = new StringBuilder();
+        slow.AppendTo(text);
+        text.Append("\nsections");
         for (int i = 0; i < Names.Length; i++)
         {
             text.Append(inv, $" {Names[i]}_p50={stats[i].Percentile(0.5):0.###} {Names[i]}_p95={stats[i].Percentile(0.95):0.###}");

@@ -87,6 +87,12 @@ public sealed class WindowHost : IDisposable
         var sinceLastFrame = Stopwatch.StartNew();
         long frames = 0;
         var sections = FrameSections.FromEnvironment();
+        bool sceneLoaded = true;
+        if (sections != null)
+        {
+            Context.Scenes.Loaded += _ => sceneLoaded = true;
+        }
+
         var cpuStart = TimeSpan.Zero;
         while (!Raylib.WindowShouldClose() && !Context.QuitRequested)
         {
@@ -139,6 +145,8 @@ public sealed class WindowHost : IDisposable
             sections?.Lap(FrameSections.Present);
             double work = sw.Elapsed.TotalSeconds;
             Stats.Add(work * 1000.0);
+            sections?.EndFrame(frames - 1, work * 1000.0, sceneLoaded);
+            sceneLoaded = false;
             double budget = 1.0 / Math.Max(1, Context.Clock.TargetFrameRate);
             if (work < budget)
             {
