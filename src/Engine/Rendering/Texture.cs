@@ -91,28 +91,7 @@ public sealed class Texture
     }
 
     /// <summary>The pixels as the bytes of a PNG file (works without a window).</summary>
-    public unsafe byte[] EncodePng()
-    {
-        fixed (byte* p = Pixels)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = Width, Height = Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
-            int size = 0;
-            byte* png;
-            fixed (byte* type = ".png\0"u8)
-            {
-                png = Raylib_cs.Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-            }
-
-            if (png == null || size <= 0)
-            {
-                throw new IOException($"Could not encode '{Name}' as PNG.");
-            }
-
-            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
-            Raylib_cs.Raylib.MemFree(png);
-            return bytes;
-        }
-    }
+    public byte[] EncodePng() => PngEncoder.Encode(Pixels, Width, Height);
 
     /// <summary>A texture decoded from the bytes of a PNG file (works without a window); null when they are not a readable image.</summary>
     public static unsafe Texture? FromPng(byte[] png, string name = "Texture")

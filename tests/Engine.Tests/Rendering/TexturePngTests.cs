@@ -25,6 +25,22 @@ public class TexturePngTests
         Assert.True(back.Version > 0);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 200)]
+    [InlineData(192, 192)]
+    public void Noisy_pixels_of_any_shape_come_back_byte_for_byte(int width, int height)
+    {
+        // Random bytes defeat the compressor and make every left-neighbour difference wrap around.
+        var texture = new Texture(width, height);
+        new Random(width * 1000 + height).NextBytes(texture.Pixels);
+
+        var back = Texture.FromPng(texture.EncodePng())!;
+
+        Assert.Equal((width, height), (back.Width, back.Height));
+        Assert.Equal(texture.Pixels, back.Pixels);
+    }
+
     public static TheoryData<string, byte[]> Unreadable()
     {
         var whole = new Texture(16, 16).EncodePng();
