@@ -11,7 +11,8 @@ namespace Handful.Engine.Hosting;
 /// </summary>
 internal sealed class SlowFrames
 {
-    public const double BudgetMs = 1000.0 / 60.0;
+    /// <summary>60 fps, as the frame-time target states it.</summary>
+    public const double BudgetMs = 16.7;
 
     /// <summary>Frames from the start that count as start-up (shaders compiled, caches filled).</summary>
     public const int StartUpFrames = 60;
@@ -50,19 +51,19 @@ internal sealed class SlowFrames
 
     public int RangeCount => ranges;
 
-    /// <summary>Counts one finished frame; <paramref name="sceneLoaded"/> when a scene was loaded during it.</summary>
+    /// <summary>
+    /// Counts one finished frame; <paramref name="sceneLoaded"/> when a scene was loaded during it.
+    /// A load's frames count as the load's even during start-up, so the first scene's cost shows apart.
+    /// </summary>
     public void Add(long frame, double milliseconds, bool sceneLoaded, ReadOnlySpan<double> sections)
     {
-        int p = frame < StartUpFrames ? 0 : lastLoad >= 0 && frame - lastLoad < LoadFrames ? 1 : 2;
         if (sceneLoaded)
         {
             // The load's own frame and the ones after it compile what the new scene first draws.
             lastLoad = frame;
-            if (p == 2)
-            {
-                p = 1;
-            }
         }
+
+        int p = lastLoad >= 0 && frame - lastLoad < LoadFrames ? 1 : frame < StartUpFrames ? 0 : 2;
 
         framesByPhase[p]++;
         if (milliseconds <= BudgetMs)

@@ -87,7 +87,8 @@ public sealed class WindowHost : IDisposable
         var sinceLastFrame = Stopwatch.StartNew();
         long frames = 0;
         var sections = FrameSections.FromEnvironment();
-        bool sceneLoaded = true;
+        // The start scene is loaded before the first frame; its cost is the start-up's.
+        bool sceneLoaded = false;
         if (sections != null)
         {
             Context.Scenes.Loaded += _ => sceneLoaded = true;
