@@ -79,10 +79,7 @@ public class ShopScreenshotTests
         MaxFrames = frames,
         Install = ctx =>
         {
-            ctx.SetService<IPublisherSdk>(new ScriptedPublisherSdk());
-            ctx.SetService<IAdNetwork>(new ScriptedAdNetwork());
-            ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
-            GameLayers.Name(ctx.Layers);
+            ScriptedGameServices.Install(ctx);
             ctx.Scenes.BuildList = new BuildList()
                 .Add(0, "managers", b =>
                 {

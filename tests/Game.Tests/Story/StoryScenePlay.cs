@@ -34,10 +34,7 @@ internal sealed class StoryScenePlay : IDisposable
             Options = new EngineOptions { DataFolder = dir, EchoLogToConsole = false, ScreenWidth = 1080, ScreenHeight = 1920 },
             Install = ctx =>
             {
-                ctx.SetService<IPublisherSdk>(new ScriptedPublisherSdk());
-                ctx.SetService<IAdNetwork>(new ScriptedAdNetwork());
-                ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
-                GameLayers.Name(ctx.Layers);
+                ScriptedGameServices.Install(ctx);
                 GameAudio.Register(ctx);
                 ObjectPool.RegisterResource(ctx);
                 var list = GameBuildList.Create();

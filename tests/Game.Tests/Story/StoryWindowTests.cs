@@ -40,10 +40,7 @@ public sealed class StoryWindowTests
         MaxFrames = frames,
         Install = ctx =>
         {
-            ctx.SetService<IPublisherSdk>(new ScriptedPublisherSdk());
-            ctx.SetService<IAdNetwork>(new ScriptedAdNetwork());
-            ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
-            GameLayers.Name(ctx.Layers);
+            ScriptedGameServices.Install(ctx);
             GameAudio.Register(ctx);
             ctx.Scenes.BuildList = new BuildList().Add(0, "story", b =>
             {
