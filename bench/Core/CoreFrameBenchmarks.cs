@@ -23,7 +23,7 @@ public class CoreFrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => CoreScene.Stop(host, folder);
+    public void Cleanup() => BenchFolder.Remove(host, folder);
 
     [Benchmark]
     public void Frame() => host.RunFrame();

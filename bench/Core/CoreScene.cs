@@ -10,19 +10,13 @@ internal static class CoreScene
 {
     public static HeadlessHost Start(int objects, out string folder)
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+        folder = BenchFolder.New();
         Directory.CreateDirectory(folder);
         return new HeadlessHost(new HostSetup
         {
             Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false },
             Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "objects", b => Build(b, objects)),
         });
-    }
-
-    public static void Stop(HeadlessHost host, string folder)
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
     }
 
     private static void Build(SceneBuilder b, int objects)

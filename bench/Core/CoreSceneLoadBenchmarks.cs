@@ -21,7 +21,7 @@ public class CoreSceneLoadBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => CoreScene.Stop(host, folder);
+    public void Cleanup() => BenchFolder.Remove(host, folder);
 
     [Benchmark]
     public void LoadScene()

@@ -16,7 +16,7 @@ public class CoreSequenceBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+        folder = BenchFolder.New();
         Directory.CreateDirectory(folder);
         host = new HeadlessHost(new HostSetup
         {
@@ -33,7 +33,7 @@ public class CoreSequenceBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => CoreScene.Stop(host, folder);
+    public void Cleanup() => BenchFolder.Remove(host, folder);
 
     [Benchmark]
     public void Frame() => host.RunFrame();

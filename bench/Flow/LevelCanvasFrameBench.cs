@@ -31,7 +31,7 @@ public class LevelCanvasFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+        folder = BenchFolder.New();
         host = new HeadlessHost(new HostSetup
         {
             Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 },
@@ -76,8 +76,7 @@ public class LevelCanvasFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        BenchFolder.Remove(host, folder);
     }
 
     [Benchmark]

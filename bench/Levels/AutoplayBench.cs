@@ -18,7 +18,7 @@ public class AutoplayBench
     private string folder = null!;
 
     [IterationSetup]
-    public void Fresh() => folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+    public void Fresh() => folder = BenchFolder.New();
 
     [IterationCleanup]
     public void Cleanup() => Directory.Delete(folder, recursive: true);

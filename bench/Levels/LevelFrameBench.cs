@@ -17,7 +17,7 @@ public class LevelFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+        folder = BenchFolder.New();
         var setup = GameSetup.Create(new EngineOptions { DataFolder = folder, EchoLogToConsole = false, DevMode = true, ScreenWidth = 540, ScreenHeight = 960 }, 5);
         host = new HeadlessHost(new HostSetup
         {
@@ -36,8 +36,7 @@ public class LevelFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        BenchFolder.Remove(host, folder);
     }
 
     [Benchmark]

@@ -22,7 +22,7 @@ public class ManagersFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+        folder = BenchFolder.New();
         var options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false };
         options.Settings["sdk.readyDelay"] = "0";
         host = new HeadlessHost(new HostSetup
@@ -44,8 +44,7 @@ public class ManagersFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        BenchFolder.Remove(host, folder);
     }
 
     [Benchmark]

@@ -26,7 +26,7 @@ public class DropStreamFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+        folder = BenchFolder.New();
         host = new HeadlessHost(new HostSetup
         {
             Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false },
@@ -75,8 +75,7 @@ public class DropStreamFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        BenchFolder.Remove(host, folder);
     }
 
     [Benchmark]

@@ -29,7 +29,7 @@ public class ShopFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-bench", Guid.NewGuid().ToString("N"));
+        folder = BenchFolder.New();
         host = new HeadlessHost(new HostSetup
         {
             Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 },
@@ -72,8 +72,7 @@ public class ShopFrameBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        BenchFolder.Remove(host, folder);
     }
 
     [Benchmark]
