@@ -12,16 +12,7 @@ public sealed class SkinProgressEndToEndTests
     public void Four_self_played_wins_leave_80_gold_and_skin_8_at_80_percent()
     {
         using var dir = new TempFolder();
-        var setup = GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 });
-        using var host = new HeadlessHost(new HostSetup
-        {
-            Options = setup.Options,
-            Install = ctx =>
-            {
-                setup.Install(ctx);
-                Autoplayer.Attach(ctx);
-            },
-        });
+        using var host = SelfPlaying(dir.Path);
 
         // The story starts after level 4: by then four normal wins are booked.
         Assert.True(host.RunUntil(() => host.Context.Scenes.ActiveIndex == 132, 60 * 60 * 5));
@@ -34,8 +25,21 @@ public sealed class SkinProgressEndToEndTests
     {
         using var dir = new TempFolder();
         File.WriteAllText(Path.Combine(dir.Path, "GameEXSkinSave.txt"), "{\"EXSkinIndex\":8,\"EXSkinPercentage\":80}");
-        var setup = GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 });
-        using var host = new HeadlessHost(new HostSetup
+        using var host = SelfPlaying(dir.Path);
+
+        Assert.True(host.RunUntil(() => host.Context.Scenes.ActiveIndex == 2, 60 * 60 * 3));
+        var progress = Handful.Game.Core.SLManager.INSTANCE!;
+        Assert.False(progress.skinIsPreLock[8]);
+        Assert.True(progress.skinIsLock[8]);
+        Assert.InRange(progress.currentSkinCountIndex, 9, 27);
+        Assert.Equal(0f, progress.skinCountPercentage);
+    }
+
+    /// <summary>The real game from its start-up scene, played by the autoplayer.</summary>
+    private static HeadlessHost SelfPlaying(string data)
+    {
+        var setup = GameSetup.Create(new EngineOptions { DataFolder = data, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 });
+        return new HeadlessHost(new HostSetup
         {
             Options = setup.Options,
             Install = ctx =>
@@ -44,12 +48,5 @@ public sealed class SkinProgressEndToEndTests
                 Autoplayer.Attach(ctx);
             },
         });
-
-        Assert.True(host.RunUntil(() => host.Context.Scenes.ActiveIndex == 2, 60 * 60 * 3));
-        var progress = Handful.Game.Core.SLManager.INSTANCE!;
-        Assert.False(progress.skinIsPreLock[8]);
-        Assert.True(progress.skinIsLock[8]);
-        Assert.InRange(progress.currentSkinCountIndex, 9, 27);
-        Assert.Equal(0f, progress.skinCountPercentage);
     }
 }
