@@ -6,9 +6,9 @@ using Handful.Engine.Scenes;
 using Handful.Game;
 using Handful.Game.Core;
 using Handful.Game.Flow;
-using Handful.Game.Scenes.Levels;
-using Handful.Game.Scenes.Startup;
 using Handful.Game.Services;
+using Handful.Game.Core.Startup;
+using Handful.Game.Prefabs;
 
 namespace Handful.Bench.Shop;
 

@@ -1,6 +1,6 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
-using Handful.Game.Scenes;
+using Handful.Game.Core.Rows;
 
 namespace Handful.Game;
 

@@ -5,7 +5,8 @@ using Handful.Engine.Services.Panels;
 using Handful.Engine.UI;
 using Handful.Game.Core;
 using Handful.Game.Flow;
-using Handful.Game.Scenes.Placeholder;
+using Handful.Game.Prefabs.Placeholder;
+
 
 namespace Handful.Game.Autoplay;
 

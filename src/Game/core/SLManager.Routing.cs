@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Handful.Engine.Core;
-using Handful.Game.Scenes.Startup;
 using Handful.Game.Services;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Core;
 

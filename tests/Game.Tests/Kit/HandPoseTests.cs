@@ -3,7 +3,6 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
 using Handful.Game.Levels.Kit;
-using Handful.Game.Prefabs;
 
 namespace Handful.Game.Tests.Kit;
 

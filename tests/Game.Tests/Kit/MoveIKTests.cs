@@ -4,7 +4,6 @@ using Handful.Engine.Input;
 using Handful.Engine.Physics;
 using Handful.Engine.Services;
 using Handful.Engine.UI;
-using Handful.Game.Levels.Kit;
 
 namespace Handful.Game.Tests.Kit;
 

@@ -80,7 +80,7 @@ public sealed class LevelWindowTests
     public void Level_three_the_ring_carried_toward_her_finger()
     {
         using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(dir.Path, 3, _ => World.Find("DiamondRing")?.GetComponent<Handful.Game.Scenes.Levels.RingPickup>() is { isHeld: true } && MidDrag(EngineContext.Current, 0.25f)), "level-3-ring-carried");
+        var shot = Screenshots.Take(Setup(dir.Path, 3, _ => World.Find("DiamondRing")?.GetComponent<Handful.Game.Levels.Character.Rings.RingPickup>() is { isHeld: true } && MidDrag(EngineContext.Current, 0.25f)), "level-3-ring-carried");
         AssertWarmFigure(shot, 0.66f, 0.46f);
     }
 

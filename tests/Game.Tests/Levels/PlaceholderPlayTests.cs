@@ -25,7 +25,7 @@ public sealed class PlaceholderPlayTests
             Install = ctx =>
             {
                 GameSetup.Install(ctx);
-                ctx.Scenes.BuildList!.Add(scene, "placeholder", b => Handful.Game.Scenes.Placeholder.PlaceholderScene.Build(b, scene));
+                ctx.Scenes.BuildList!.Add(scene, "placeholder", b => Handful.Game.Prefabs.Placeholder.PlaceholderScene.Build(b, scene));
             },
         });
         host.RunFrames(2);

@@ -1,7 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Game.Core;
 using Handful.Game.Core.Saves;
-using Handful.Game.Scenes.Startup;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Tests.Progress;
 

@@ -2,7 +2,8 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Scenes;
-using Handful.Game.Scenes.Placeholder;
+using Handful.Game.Prefabs.Placeholder;
+
 
 namespace Handful.Game.Tests.Scenes;
 

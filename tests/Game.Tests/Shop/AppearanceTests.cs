@@ -2,9 +2,9 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Rendering;
 using Handful.Game.Prefabs;
-using Handful.Game.Scenes.Startup;
 using Handful.Game.Shop;
 using Handful.Game.Tests.Flow;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Tests.Shop;
 

@@ -4,8 +4,8 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Core;
-using Handful.Game.Scenes.Startup;
 using Handful.Game.Shop;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Tests.Shop;
 

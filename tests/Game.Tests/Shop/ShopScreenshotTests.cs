@@ -7,11 +7,11 @@ using Handful.Engine.Services;
 using Handful.Game.Core;
 using Handful.Game.Flow;
 using Handful.Game.Prefabs;
-using Handful.Game.Scenes.Startup;
 using Handful.Game.Services;
 using Handful.Game.Shop;
 using Handful.Game.Tests.Flow;
 using Handful.Engine.Tests.Support;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Tests.Shop;
 

@@ -10,8 +10,8 @@ using Handful.Game.Core;
 using Handful.Game.Flow;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Prefabs;
-using Handful.Game.Scenes;
 using Handful.Game.Services;
+using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Tests.Story;
 

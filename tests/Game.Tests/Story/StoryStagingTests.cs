@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Scenes.Story;
+using Handful.Game.Prefabs;
 
 namespace Handful.Game.Tests.Story;
 

@@ -1,5 +1,6 @@
 using Handful.Game.Flow;
-using Handful.Game.Scenes.Levels;
+using Handful.Game.Levels.Character.Rings;
+using Handful.Game.Prefabs;
 
 namespace Handful.Game.Autoplay.Levels;
 

@@ -5,6 +5,8 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Devices;
 using Handful.Game.Levels.Physics.Water;
+using Handful.Game.Prefabs.Kit;
+using Handful.Game.Prefabs;
 
 namespace Handful.Game.Scenes.Levels;
 

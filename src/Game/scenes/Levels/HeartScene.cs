@@ -4,6 +4,8 @@ using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Affection;
+using Handful.Game.Prefabs.Kit;
+using Handful.Game.Prefabs;
 
 namespace Handful.Game.Scenes.Levels;
 

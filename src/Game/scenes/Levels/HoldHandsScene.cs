@@ -4,6 +4,8 @@ using Handful.Engine.Physics;
 using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Affection;
 using Handful.Game.Prefabs;
+using Handful.Game.Levels.Kit;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.Levels;
 

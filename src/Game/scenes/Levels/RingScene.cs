@@ -5,6 +5,8 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Rings;
 using Handful.Game.Prefabs;
+using Handful.Game.Levels.Kit;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.Levels;
 

@@ -5,6 +5,7 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Prefabs;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.Levels;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Scenes.Startup;
 

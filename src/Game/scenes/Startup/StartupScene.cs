@@ -3,6 +3,8 @@ using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Game.Core;
 using Handful.Game.Services;
+using Handful.Game.Core.Startup;
+using Handful.Game.Levels.Kit;
 
 namespace Handful.Game.Scenes.Startup;
 

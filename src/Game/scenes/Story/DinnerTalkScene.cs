@@ -8,6 +8,8 @@ using Handful.Game.Levels.Character.Story;
 using Handful.Game.Modes.Plot;
 using Handful.Game.Prefabs;
 using Handful.Game.Services;
+using Handful.Game.Levels.Kit;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.Story;
 

@@ -8,8 +8,8 @@ using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Props;
 using Handful.Game.Levels.Physics.Water;
 using Handful.Game.Prefabs;
-using Handful.Game.Scenes.Levels;
 using Handful.Game.Services;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.Story;
 

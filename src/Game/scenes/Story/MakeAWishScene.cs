@@ -6,6 +6,7 @@ using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Candles;
 using Handful.Game.Prefabs;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.Story;
 

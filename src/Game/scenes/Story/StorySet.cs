@@ -119,7 +119,7 @@ public sealed class StorySet
     public void Talk(Timeline timeline, double start, double end, Prefabs.Character speaker)
     {
         var clip = new AnimationClip("Talk", ClipWrapMode.Loop)
-            .Property(PathOf(speaker.Root.Transform, speaker.Body.Transform), TalkShape, (0f, 5f), (0.12f, 70f), (0.24f, 20f), (0.36f, 55f), (0.5f, 5f));
+            .Property(ClipPath.Of(speaker.Root.Transform, speaker.Body.Transform), TalkShape, (0f, 5f), (0.12f, 70f), (0.24f, 20f), (0.36f, 55f), (0.5f, 5f));
         timeline.Clips(speaker.Root.Transform).Add(start, clip, end - start);
     }
 
@@ -129,7 +129,7 @@ public sealed class StorySet
         var rest = bone.LocalEulerAngles;
         float d = (float)duration;
         var clip = new AnimationClip("Gesture " + bone.Name)
-            .LocalRotation(PathOf(who.Root.Transform, bone), (0f, rest), (d * 0.3f, pose), (d * 0.7f, pose), (d, rest));
+            .LocalRotation(ClipPath.Of(who.Root.Transform, bone), (0f, rest), (d * 0.3f, pose), (d * 0.7f, pose), (d, rest));
         timeline.Clips(who.Root.Transform).Add(start, clip, duration);
     }
 
@@ -156,17 +156,4 @@ public sealed class StorySet
 
     /// <summary>A marker calling an operation of the scene's receiver.</summary>
     public void Mark(double time, string operation) => Timeline.Marker(time, Receiver, operation);
-
-    /// <summary>The clip path from a character's root to one of its parts.</summary>
-    public static string PathOf(Transform root, Transform part)
-    {
-        var names = new List<string>();
-        for (var t = part; t != null && t != root; t = t.Parent)
-        {
-            names.Add(t.Name);
-        }
-
-        names.Reverse();
-        return string.Join("/", names);
-    }
 }

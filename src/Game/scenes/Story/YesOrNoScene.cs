@@ -7,6 +7,7 @@ using Handful.Engine.Scenes;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Prefabs;
 using Handful.Game.Services;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.Story;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Prefabs;
-using Handful.Game.Scenes.Startup;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Shop;
 

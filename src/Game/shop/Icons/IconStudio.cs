@@ -4,7 +4,7 @@ using Handful.Engine.Rendering;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
 using Handful.Game.Prefabs;
-using Handful.Game.Scenes.Startup;
+using Handful.Game.Core.Startup;
 
 namespace Handful.Game.Shop;
 

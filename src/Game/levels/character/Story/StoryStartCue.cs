@@ -2,7 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Game.Flow;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Levels.Character.Story;
 
 /// <summary>Starts a story sequence whose receiver has no intro loop of its own once the player has tapped to play.</summary>
 public sealed class StoryStartCue : Component

@@ -3,7 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Core;
 
-namespace Handful.Game.Scenes.Startup;
+namespace Handful.Game.Core.Startup;
 
 /// <summary>The start-up loading bar: 0 to 100 percent at 30 percent a second, about 3.3 s.</summary>
 public sealed class StartLoadingSlider : Component

@@ -2,7 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Services;
 using Handful.Engine.Storage;
 
-namespace Handful.Game.Scenes.Startup;
+namespace Handful.Game.Core.Startup;
 
 /// <summary>Applies the stored start-up settings.</summary>
 public sealed class GameManager : Component

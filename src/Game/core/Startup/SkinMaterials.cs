@@ -1,7 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Rendering;
 
-namespace Handful.Game.Scenes.Startup;
+namespace Handful.Game.Core.Startup;
 
 /// <summary>
 /// The character's body material for each of the 40 skins: the first four are skin tones a

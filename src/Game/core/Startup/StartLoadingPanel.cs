@@ -1,7 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Game.Services;
 
-namespace Handful.Game.Scenes.Startup;
+namespace Handful.Game.Core.Startup;
 
 /// <summary>The loading panel hides itself once the ad gateway says the start-up panel is done.</summary>
 public sealed class StartLoadingPanel : Component

@@ -5,7 +5,7 @@ using Handful.Engine.Motion;
 using Handful.Engine.Physics;
 using Handful.Game.Levels.Kit;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Levels.Character.Story;
 
 /// <summary>
 /// The fork flies back into the hand on its own (the wine glass sends it); once it has arrived
@@ -76,7 +76,7 @@ public sealed class ForkSeat : Component
         {
             foreach (var other in hand)
             {
-                Physics.IgnoreCollision(own, other);
+                Engine.Physics.Physics.IgnoreCollision(own, other);
             }
         }
 

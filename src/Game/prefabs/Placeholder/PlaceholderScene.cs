@@ -5,9 +5,8 @@ using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Core;
 using Handful.Game.Prefabs;
-using Handful.Game.Scenes.Levels;
 
-namespace Handful.Game.Scenes.Placeholder;
+namespace Handful.Game.Prefabs.Placeholder;
 
 /// <summary>
 /// Stands in for a scene that is not built yet: the shared stage and canvas set, a lit toy block,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Rendering;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Levels.Character.Story;
 
 /// <summary>
 /// A prop that is only seen in his hand. The grip that carries it off (and back) flies past the

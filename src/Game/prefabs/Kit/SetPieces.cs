@@ -3,9 +3,8 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
-using Handful.Game.Scenes.Levels;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Prefabs.Kit;
 
 /// <summary>Furniture and small props of the story sets, from soft primitives.</summary>
 internal static class SetPieces

@@ -1,7 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Game.Core;
 
-namespace Handful.Game.Scenes.Startup;
+namespace Handful.Game.Core.Startup;
 
 /// <summary>Development aid: jump to a level with a given coin total. Placed only in development runs.</summary>
 public sealed class GameModifier : Component

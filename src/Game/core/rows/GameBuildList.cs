@@ -1,10 +1,12 @@
 using Handful.Engine.Scenes;
 using Handful.Game.Scenes.Levels;
-using Handful.Game.Scenes.Placeholder;
+
 using Handful.Game.Scenes.Startup;
 using Handful.Game.Scenes.Story;
+using Handful.Game.Scenes;
+using Handful.Game.Prefabs.Placeholder;
 
-namespace Handful.Game.Scenes;
+namespace Handful.Game.Core.Rows;
 
 /// <summary>
 /// Build index -> scene, 0 to 155, in the order the routing relies on. A build index whose

@@ -3,7 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Simulation.Reach;
 using Handful.Game.Levels.Kit;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Levels.Character.Story;
 
 /// <summary>
 /// His fist round the bottle's neck. The bottle keeps pouring neck down, so the hand turns to it:

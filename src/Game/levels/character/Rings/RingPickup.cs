@@ -2,7 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Levels.Character.Rings;
 
 /// <summary>A small prop the player's hand picks up by touching it: it then rides between the fingers.</summary>
 public sealed class RingPickup : Component

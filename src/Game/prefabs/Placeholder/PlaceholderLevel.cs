@@ -1,7 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Input;
 
-namespace Handful.Game.Scenes.Placeholder;
+namespace Handful.Game.Prefabs.Placeholder;
 
 /// <summary>Scaffolding for an unbuilt scene: a tap counts as a win once levels can be won.</summary>
 public sealed class PlaceholderLevel : Component

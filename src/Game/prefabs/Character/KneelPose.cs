@@ -4,7 +4,7 @@ using Handful.Engine.Motion;
 using Handful.Engine.Rendering;
 using Handful.Game.Prefabs;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Prefabs;
 
 /// <summary>
 /// Going down on one knee and getting up again. The body's legs are one piece with the hips,
@@ -77,7 +77,7 @@ internal sealed class KneelPose
         var stand = root.LocalPosition;
         var rest = Who.RightArm.LocalEulerAngles;
         float hold = (float)(up - down);
-        string Path(Transform t) => StorySet.PathOf(root, t);
+        string Path(Transform t) => ClipPath.Of(root, t);
 
         // Sampled along the bend, so the hips sink only as far as the raised knee's foot allows
         // and that foot stays on the floor all the way down (and up).

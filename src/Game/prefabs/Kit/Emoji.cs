@@ -1,8 +1,9 @@
 using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Rendering;
+using Handful.Game.Levels.Kit;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Prefabs.Kit;
 
 /// <summary>Reaction bubbles that pop up over a character, waiting switched off until a script shows them.</summary>
 internal static class Emoji

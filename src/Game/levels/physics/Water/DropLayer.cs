@@ -1,6 +1,6 @@
 using Handful.Engine.Core;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Levels.Physics.Water;
 
 /// <summary>
 /// Poured drops leave the spout in small bunches: on their own layer, which does not collide

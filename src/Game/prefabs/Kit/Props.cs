@@ -3,7 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Prefabs.Kit;
 
 /// <summary>Small building blocks for level props: shaded shapes, solid and trigger volumes, bursts.</summary>
 internal static class Props

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Core;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Levels.Kit;
 
 /// <summary>A gentle float and sway of a prop's drawn shape, so it reads as alive; its colliders stay put.</summary>
 public sealed class Bob : Component

@@ -1,6 +1,6 @@
 using Handful.Engine.Core;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Levels.Character.Story;
 
 /// <summary>A spawned spark burst removes itself once it has burnt out.</summary>
 public sealed class SparkLife : Component

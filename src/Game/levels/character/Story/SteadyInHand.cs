@@ -1,7 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Core;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Levels.Character.Story;
 
 /// <summary>
 /// Keeps a held prop at one world angle however the wrist turns, so a bottle carried over the

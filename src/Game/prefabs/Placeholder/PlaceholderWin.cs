@@ -2,7 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
 
-namespace Handful.Game.Scenes.Placeholder;
+namespace Handful.Game.Prefabs.Placeholder;
 
 /// <summary>Wins a stand-in scene on a tap during play that does not land on a button or panel.</summary>
 public sealed class PlaceholderWin : Component

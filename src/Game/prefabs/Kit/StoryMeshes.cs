@@ -1,7 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Rendering;
 
-namespace Handful.Game.Scenes.Story;
+namespace Handful.Game.Prefabs.Kit;
 
 /// <summary>Meshes of the story props that need more than one material slot.</summary>
 internal static class StoryMeshes

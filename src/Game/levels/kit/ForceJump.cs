@@ -1,6 +1,6 @@
 using Handful.Engine.Core;
 
-namespace Handful.Game.Scenes.Startup;
+namespace Handful.Game.Levels.Kit;
 
 /// <summary>The start-up watchdog: if start-up has not left scene 0 within 10 s, go to scene 1.</summary>
 public sealed class ForceJump : Component

@@ -2,7 +2,7 @@ using Handful.Engine.Scenes;
 using Handful.Game.Prefabs;
 using Handful.Game.Shop;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Prefabs;
 
 /// <summary>What a level scene asks of the shared pieces every level stands on.</summary>
 public sealed record LevelSceneOptions
