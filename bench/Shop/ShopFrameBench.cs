@@ -3,6 +3,7 @@ using Handful.Bench.Core;
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game;
 using Handful.Game.Core;
 using Handful.Game.Flow;
@@ -42,7 +43,7 @@ public class ShopFrameBench
                         b.Object("SLManager").AddComponent<SLManager>().skinMaterials = SkinMaterials.Create();
                         b.Object("VideoManager").AddComponent<VideoManager>();
                     })
-                    .Add(3, "level", b => LevelScene.Build(b, new LevelSceneOptions { Tip = "Help him!" }));
+                    .Add(3, "level", b => LevelScene.Build(b, new SceneStart { Tip = "Help him!" }));
             },
         });
         host.RunFrames(3);

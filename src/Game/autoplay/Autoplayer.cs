@@ -4,6 +4,7 @@ using Handful.Engine.Input;
 using Handful.Engine.Services.Panels;
 using Handful.Engine.UI;
 using Handful.Game.Core;
+using Handful.Game.Core.Rows;
 using Handful.Game.Flow;
 using Handful.Game.Prefabs.Placeholder;
 
@@ -68,6 +69,12 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
     /// <summary>Set once the run is over: 0 when the level asked for was reached.</summary>
     public int? ExitCode { get; private set; }
 
+    /// <summary>The play-through steps that did not happen in time, each with its scene.</summary>
+    public List<string> Failures { get; } = new();
+
+    /// <summary>Scenes it found still a placeholder and won with a tap.</summary>
+    public List<int> TappedPlaceholders { get; } = new();
+
     /// <summary>Levels that reached their end page while playing, in order of build index as they came.</summary>
     public List<int> Finished { get; } = new();
 
@@ -117,9 +124,8 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
 
         if (running != null)
         {
-            if (running.MoveNext())
+            if (Advance())
             {
-                pointer = running.Current;
                 return;
             }
 
@@ -148,11 +154,30 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
         else
         {
             running = next.GetEnumerator();
-            if (running.MoveNext())
+            Advance();
+        }
+    }
+
+    /// <summary>Runs the script one frame on; false once it has finished or one of its steps failed.</summary>
+    private bool Advance()
+    {
+        try
+        {
+            if (running!.MoveNext())
             {
                 pointer = running.Current;
+                return true;
             }
         }
+        catch (PlayStepFailed failed)
+        {
+            string report = $"scene {Context.Scenes.ActiveIndex}: {failed.Message}";
+            Failures.Add(report);
+            Log.Info("Autoplay step failed: " + report);
+            running = null;
+        }
+
+        return false;
     }
 
     private bool ReachedLevel() =>
@@ -213,8 +238,14 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
 
     private IEnumerable<PointerFrame>? Play(PlayView view, int scene)
     {
-        if (World.FindObjectOfType<PlaceholderLevel>() != null)
+        var play = SceneRowTable.Game.PlayFor(scene, Goal);
+        if (play == null && World.FindObjectOfType<PlaceholderLevel>() != null)
         {
+            if (!TappedPlaceholders.Contains(scene))
+            {
+                TappedPlaceholders.Add(scene);
+            }
+
             return view.Tap(view.ScreenSize * new Vector2(0.5f, 0.5f));
         }
 
@@ -226,7 +257,7 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
 
         playedScene = scene;
         playEndedAt = double.NaN;
-        return PlayThroughs.For(scene, Goal)?.Run(view);
+        return play?.Run(view);
     }
 
     private IEnumerable<PointerFrame>? GoOn(PlayView view)

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Rendering;
+using Handful.Engine.UI;
+using Handful.Game.Core.Rows;
+using Handful.Game.Flow;
 using Handful.Game.Levels.Kit;
 
 namespace Handful.Game.Autoplay;
@@ -37,6 +40,13 @@ public sealed class PlayView
     public MoveIK? Handle => World.FindObjectOfType<MoveIK>();
 
     public GameObject? Find(string name) => World.Find(name);
+
+    /// <summary>The level has ended, won or lost.</summary>
+    public static bool Ended => MainCamera.INSTANCE is { isEnd: true };
+
+    /// <summary>What the scene's builder kept for its play-throughs; a step that fails by name when the scene kept none.</summary>
+    public T Handles<T>()
+        where T : class => SceneHandles.Find<T>() ?? throw new PlayStepFailed("find the scene's " + typeof(T).Name, 0f);
 
     public Vector2 ScreenOf(Vector3 world)
     {
@@ -122,6 +132,57 @@ public sealed class PlayView
             var step = gap.Length() > 1e-3f ? Vector2.Normalize(gap) * most : Vector2.Zero;
             var at = Vector2.Clamp(Current.Position + step, Vector2.Zero, ScreenSize);
             yield return Set(true, at);
+        }
+    }
+
+    /// <summary>A named wait: holds the pointer until <paramref name="until"/> holds, and fails by name if it never does.</summary>
+    public IEnumerable<PointerFrame> Step(string name, Func<bool> until, float maxSeconds)
+    {
+        foreach (var f in WaitUntil(until, maxSeconds))
+        {
+            yield return f;
+        }
+
+        if (!until())
+        {
+            throw new PlayStepFailed(name, maxSeconds);
+        }
+    }
+
+    /// <summary>Waits for the level to end, won or lost.</summary>
+    public IEnumerable<PointerFrame> UntilEnded(float maxSeconds = 5f) => Step("the level ends", () => Ended, maxSeconds);
+
+    /// <summary>
+    /// Steers the held hand (or, with <paramref name="tool"/>, what it carries) toward a moving
+    /// target until <paramref name="until"/> holds; fails by name when it does not in time.
+    /// </summary>
+    public IEnumerable<PointerFrame> Carry(string name, Func<Vector3> target, Func<bool> until, Func<Vector3>? tool = null, float pixelsPerSecond = 500f, float maxSeconds = 6f)
+    {
+        foreach (var f in Steer(target, pixelsPerSecond, maxSeconds: maxSeconds, done: until, tool: tool))
+        {
+            yield return f;
+        }
+
+        if (!until())
+        {
+            throw new PlayStepFailed(name, maxSeconds);
+        }
+    }
+
+    /// <summary>Waits for a UI element to show and taps its middle; fails by name if it never shows.</summary>
+    public IEnumerable<PointerFrame> TapOn(string name, Func<Button?> element, float maxSeconds = 20f)
+    {
+        bool Shown() => element() is { } b && b.GameObject.ActiveInHierarchy && b.RectTransform.Visible;
+        foreach (var f in Step(name, Shown, maxSeconds))
+        {
+            yield return f;
+        }
+
+        // A frame for the element's layout, then the tap.
+        yield return Current;
+        foreach (var f in Tap(element()!.RectTransform.ScreenRect.Center))
+        {
+            yield return f;
         }
     }
 

@@ -1,5 +1,6 @@
 using Handful.Game.Autoplay;
 using Handful.Game.Flow;
+using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Tests.Levels;
 
@@ -9,10 +10,10 @@ public sealed class PlayThroughTests
     public static TheoryData<int, PlayGoal> Plays()
     {
         var data = new TheoryData<int, PlayGoal>();
-        foreach (int level in PlayThroughs.BuiltLevels)
+        foreach (int level in SceneRowTable.Game.Rows.Select(r => r.BuildIndex))
         {
             data.Add(level, PlayGoal.Win);
-            if (PlayThroughs.For(level, PlayGoal.Lose) != null)
+            if (SceneRowTable.Game.PlayFor(level, PlayGoal.Lose) != null)
             {
                 data.Add(level, PlayGoal.Lose);
             }
@@ -34,7 +35,7 @@ public sealed class PlayThroughTests
     [Fact]
     public void Levels_two_and_four_can_be_lost()
     {
-        Assert.NotNull(PlayThroughs.For(2, PlayGoal.Lose));
-        Assert.NotNull(PlayThroughs.For(4, PlayGoal.Lose));
+        Assert.NotNull(SceneRowTable.Game.PlayFor(2, PlayGoal.Lose));
+        Assert.NotNull(SceneRowTable.Game.PlayFor(4, PlayGoal.Lose));
     }
 }

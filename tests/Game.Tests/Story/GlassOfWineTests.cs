@@ -8,6 +8,7 @@ using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Props;
 using Handful.Game.Scenes.Story;
 using Handful.Game.Services;
+using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Tests.Story;
 
@@ -73,7 +74,7 @@ public class GlassOfWineTests
         Assert.True(p.WaitUntil(() => p.Handle.CanMove, 1));
         Assert.True(p.UI.HandMoveUI!.GetComponent<Image>()!.Enabled);
         Assert.True(p.UI.TipText!.ActiveSelf);
-        Assert.Equal(GlassOfWineScene.Tip, p.Tip);
+        Assert.Equal(SceneRowTable.Game.Row(StoryRows.AGlassOfWine)!.Start.Tip, p.Tip);
     }
 
     [Theory]

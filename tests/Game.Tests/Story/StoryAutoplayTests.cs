@@ -1,7 +1,8 @@
 using Handful.Engine.Core;
 using Handful.Game.Autoplay;
-using Handful.Game.Autoplay.Story;
+using Handful.Game.Scenes.Story;
 using Handful.Game.Levels.Character.Story;
+using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Tests.Story;
 
@@ -73,6 +74,6 @@ public class StoryAutoplayTests
     [InlineData(136)]
     public void The_story_scenes_have_registered_winning_play_throughs(int scene)
     {
-        Assert.NotNull(PlayThroughs.For(scene, PlayGoal.Win));
+        Assert.NotNull(SceneRowTable.Game.PlayFor(scene, PlayGoal.Win));
     }
 }

@@ -1,6 +1,6 @@
 using Handful.Engine.Core;
 using Handful.Engine.Storage;
-using Handful.Game.Autoplay.Story;
+using Handful.Game.Scenes.Story;
 using Handful.Game.Core;
 using Handful.Game.Modes.Plot;
 

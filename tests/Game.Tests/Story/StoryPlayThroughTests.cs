@@ -2,6 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Storage;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Scenes.Story;
+using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Tests.Story;
 
@@ -26,7 +27,7 @@ public class StoryPlayThroughTests
         Assert.Equal(answer == 1 ? AnswerPanel.SweetReply : AnswerPanel.EatOutReply, panel.womanText!.Value);
 
         Assert.True(p.WaitUntil(() => p.Handle.CanMove, 8));
-        Assert.Equal(DinnerTalkScene.Tip, p.Tip);
+        Assert.Equal(SceneRowTable.Game.Row(StoryRows.DinnerTalk)!.Start.Tip, p.Tip);
         var phone = World.Find("Phone")!.Transform;
         p.Grab();
         Assert.True(p.Steer(() => phone.Position, () => phone.Parent?.Name == "PhoneLocation", 6), $"the hand picks the phone up: caught {p.Handle.isCatch} hand {p.Hand.Position} handle {p.Handle.Transform.Position} phone {phone.Position}");

@@ -1,29 +1,43 @@
+using Handful.Engine.Core;
 using Handful.Engine.Scenes;
-using Handful.Game.Scenes.Levels;
-
-using Handful.Game.Scenes.Startup;
-using Handful.Game.Scenes.Story;
-using Handful.Game.Scenes;
+using Handful.Game.Prefabs.Kit;
 using Handful.Game.Prefabs.Placeholder;
+using Handful.Game.Scenes;
+using Handful.Game.Scenes.Startup;
 
 namespace Handful.Game.Core.Rows;
 
 /// <summary>
-/// Build index -> scene, 0 to 155, in the order the routing relies on. A build index whose
-/// scene is not built yet holds a placeholder that a tap wins, so the routing can be walked.
+/// Build index -> scene, 0 to 155, in the order the routing relies on, made from the scene rows.
+/// A build index no row claims yet holds a placeholder that a tap wins, so the routing can be walked.
 /// </summary>
 public static class GameBuildList
 {
-    public static BuildList Create()
+    public static BuildList Create() => Create(SceneRowTable.Game);
+
+    public static BuildList Create(SceneRowTable rows)
     {
+        foreach (var problem in rows.Problems)
+        {
+            Log.Error("Scene rows: " + problem);
+        }
+
         var list = new BuildList();
         list.Add(0, SceneTitles.TitleOf(0), StartupScene.Build);
         for (int i = 1; i < SceneTitles.SceneCount; i++)
         {
             int index = i;
-            list.Add(index, SceneTitles.TitleOf(index), LevelScenes.For(index) ?? StoryScenes.Builder(index) ?? (b => PlaceholderScene.Build(b, index)));
+            var row = rows.Row(index);
+            list.Add(index, SceneTitles.TitleOf(index), row != null ? b => Build(b, row) : b => PlaceholderScene.Build(b, index));
         }
 
         return list;
+    }
+
+    private static void Build(SceneBuilder scene, SceneRow row)
+    {
+        // Markers first: the stage's camera looks for "NoCameraAdjust" as it is made.
+        SceneMarkerProps.Place(scene, row.Start.Markers);
+        row.Build(scene, row.Start);
     }
 }

@@ -82,6 +82,18 @@ public static class CharacterBuilder
             root.Transform.SetParent(parent, false);
         }
 
+        if (o.LeftArmPose is { } leftPose)
+        {
+            skeleton.LeftArm.LocalEulerAngles = leftPose.Arm;
+            skeleton.LeftForeArm.LocalEulerAngles = leftPose.ForeArm;
+        }
+
+        if (o.RightArmPose is { } rightPose && !o.Player)
+        {
+            skeleton.RightArm.LocalEulerAngles = rightPose.Arm;
+            skeleton.RightForeArm.LocalEulerAngles = rightPose.ForeArm;
+        }
+
         return new Character
         {
             Root = root,

@@ -64,6 +64,12 @@ public sealed record CharacterOptions
     /// <summary>Sleeves down to the wrists (otherwise short sleeves).</summary>
     public bool LongSleeves { get; init; }
 
+    /// <summary>A pose the left arm holds (a non-player character; the player's arms follow the hand).</summary>
+    public ArmPose? LeftArmPose { get; init; }
+
+    /// <summary>A pose the right arm holds; the player's right arm reaches for the drag handle instead.</summary>
+    public ArmPose? RightArmPose { get; init; }
+
     /// <summary>Blink now and then (off for a character whose eyes a level animates itself).</summary>
     public bool Blink { get; init; } = true;
 

@@ -1,5 +1,5 @@
 using Handful.Engine.Scenes;
-using Handful.Game.Prefabs;
+using Handful.Game.Core.Rows;
 using Handful.Game.Shop;
 
 namespace Handful.Game.Prefabs;
@@ -7,15 +7,6 @@ namespace Handful.Game.Prefabs;
 /// <summary>What a level scene asks of the shared pieces every level stands on.</summary>
 public sealed record LevelSceneOptions
 {
-    /// <summary>The hint shown while playing.</summary>
-    public string Tip { get; init; } = string.Empty;
-
-    /// <summary>A story scene starts on the story start panel.</summary>
-    public bool Story { get; init; }
-
-    /// <summary>Scenes that stand in for unbuilt ones carry no character.</summary>
-    public bool WithCharacter { get; init; } = true;
-
     public StageOptions Stage { get; init; } = new();
 
     public CharacterOptions Hero { get; init; } = CharacterOptions.Hero();
@@ -37,14 +28,19 @@ public sealed class LevelScene
 
     public Prefabs.Character Player => Hero ?? throw new InvalidOperationException("this scene has no character");
 
-    public static LevelScene Build(SceneBuilder scene, LevelSceneOptions? options = null)
+    public static LevelScene Build(SceneBuilder scene, SceneStart start, LevelSceneOptions? options = null)
     {
         var o = options ?? new LevelSceneOptions();
         var stage = StageBuilder.Build(scene, o.Stage);
         // The canvas comes before the character: the drag handle looks up the drag hint at creation.
-        var canvas = CanvasSet.Build(scene, new CanvasSetOptions { StoryScene = o.Story, Tip = o.Tip });
+        var canvas = CanvasSet.Build(scene, new CanvasSetOptions { StoryScene = start.Story, Tip = start.Tip });
         stage.Wire(canvas);
-        var hero = o.WithCharacter ? CharacterBuilder.Build(scene, o.Hero) : null;
+        var hero = start.Rig switch
+        {
+            SceneRig.Character => CharacterBuilder.Build(scene, o.Hero),
+            SceneRig.None => null,
+            _ => throw new NotSupportedException("the cat rig is not built yet"),
+        };
         if (hero != null)
         {
             // The player's chosen skin (with its outfit), ring and band.

@@ -4,6 +4,7 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Core;
+using Handful.Game.Core.Rows;
 using Handful.Game.Prefabs;
 
 namespace Handful.Game.Prefabs.Placeholder;
@@ -23,12 +24,10 @@ public static class PlaceholderScene
         // The shared stage and canvas set, so a tap during play wins and the routing goes on.
         // A pale room, so the coral block reads at a glance as "not built yet".
         var pale = Color.FromHex("#FBEFE3");
-        LevelScene.Build(scene, new LevelSceneOptions
+        var start = new SceneStart { Tip = "TAP TO WIN", Story = GameParameter.PlotLevelNumer.Contains(buildIndex), Rig = SceneRig.None };
+        LevelScene.Build(scene, start, new LevelSceneOptions
         {
-            WithCharacter = false,
             Stage = new StageOptions { Sky = pale, WallTop = pale, WallBottom = pale, Floor = Color.FromHex("#F7DCC4") },
-            Story = GameParameter.PlotLevelNumer.Contains(buildIndex),
-            Tip = "TAP TO WIN",
         });
 
         var block = Primitives.CreateObject(PrimitiveType.RoundedBox, "Placeholder", BlockColor);

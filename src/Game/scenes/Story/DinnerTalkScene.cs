@@ -4,6 +4,7 @@ using Handful.Engine.Motion;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Modes.Plot;
 using Handful.Game.Prefabs;
@@ -19,8 +20,6 @@ namespace Handful.Game.Scenes.Story;
 /// </summary>
 public static class DinnerTalkScene
 {
-    public const int BuildIndex = 132;
-    public const string Tip = "ANSWER THE PHONE";
     public const string Question = "What's for dinner, honey?";
     public const double QuestionAt = 2.6;
     public const double ReplyHisTurn = 2.4;
@@ -28,11 +27,10 @@ public static class DinnerTalkScene
     public const double HandFree = 5.6;
     public const float TableHeight = 0.68f;
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
-        var set = StorySet.Build(scene, new StorySetOptions
+        var set = StorySet.Build(scene, start, new StorySetOptions
         {
-            Tip = Tip,
             Stage = new StageOptions { CameraPosition = new Vector3(0.2f, 1.8f, -6.2f), LookAt = new Vector3(0.2f, 1.1f, 0f) },
             HeroPosition = new Vector3(-0.35f, 0f, 0f),
             HeroYaw = -20f,

@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Props;
@@ -27,8 +28,6 @@ namespace Handful.Game.Scenes.Story;
 /// </remarks>
 public static class GlassOfWineScene
 {
-    public const int BuildIndex = 133;
-    public const string Tip = "POUR THE WINE";
     public const string Ask = "Shall we have some wine?";
     public const string HerOpening = "What a lovely evening!";
     public const string HisOpening = "Only the best for you.";
@@ -67,11 +66,10 @@ public static class GlassOfWineScene
 
     public static readonly Color Wine = new(0.55f, 0.05f, 0.16f, 0.95f);
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
-        var set = StorySet.Build(scene, new StorySetOptions
+        var set = StorySet.Build(scene, start, new StorySetOptions
         {
-            Tip = Tip,
             Stage = new StageOptions
             {
                 CameraPosition = WideAt,

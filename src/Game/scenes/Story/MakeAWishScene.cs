@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Candles;
 using Handful.Game.Prefabs;
@@ -16,8 +17,6 @@ namespace Handful.Game.Scenes.Story;
 /// </summary>
 public static class MakeAWishScene
 {
-    public const int BuildIndex = 134;
-    public const string Tip = "STRIKE THE MATCH";
     public const string Ask = "Ready for the cake?";
     public const double QuestionAt = 4.6;
     public const double HandFree = 7.6;
@@ -33,12 +32,11 @@ public static class MakeAWishScene
     /// <summary>The party is set up where the cake's slide ends (world x 7.8), in front of him.</summary>
     public static readonly Vector3 Origin = new(7.6f, 0f, 0f);
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
         var o = Origin;
-        var set = StorySet.Build(scene, new StorySetOptions
+        var set = StorySet.Build(scene, start, new StorySetOptions
         {
-            Tip = Tip,
             Stage = new StageOptions
             {
                 CameraPosition = o + new Vector3(-0.45f, 1.8f, -6.2f),

@@ -4,6 +4,7 @@ using Handful.Engine.Motion;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
+using Handful.Game.Core.Rows;
 using Handful.Game.Flow;
 using Handful.Game.Prefabs;
 using Handful.Game.Services;
@@ -13,8 +14,6 @@ namespace Handful.Game.Scenes.Story;
 /// <summary>What a story scene asks of its staging.</summary>
 public sealed record StorySetOptions
 {
-    public string Tip { get; init; } = string.Empty;
-
     public StageOptions Stage { get; init; } = new();
 
     public Vector3 HeroPosition { get; init; }
@@ -57,14 +56,13 @@ public sealed class StorySet
 
     public Transform CanvasRoot => Canvas.Canvas.Transform;
 
-    public static StorySet Build(SceneBuilder scene, StorySetOptions o)
+    public static StorySet Build(SceneBuilder scene, SceneStart start, StorySetOptions o)
     {
         var stage = StageBuilder.Build(scene, o.Stage);
-        var canvas = CanvasSet.Build(scene, new CanvasSetOptions { StoryScene = true, Tip = o.Tip });
+        var canvas = CanvasSet.Build(scene, new CanvasSetOptions { StoryScene = true, Tip = start.Tip });
         stage.Wire(canvas);
         var hero = CharacterBuilder.Build(scene, o.Hero with { Position = o.HeroPosition, Yaw = o.HeroYaw });
         var date = CharacterBuilder.Build(scene, o.Date with { Position = o.DatePosition, Yaw = o.DateYaw });
-        scene.Object(MainCamera.NoCameraAdjustName);
 
         var brain = stage.CameraObject.AddComponent<CameraBrain>();
         brain.DefaultBlend = new CameraBlend(0.6f);

@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Prefabs;
 using Handful.Game.Prefabs.Kit;
@@ -15,8 +16,6 @@ namespace Handful.Game.Scenes.Story;
 /// </summary>
 public static class TheQuestionScene
 {
-    public const int BuildIndex = 135;
-    public const string Tip = "TAKE THE RING";
     public const string Ask = "Will you marry me?";
     public const double IntroLoopEnd = 5.9;
     public const double CheckChoiceAt = 11.9;
@@ -32,13 +31,12 @@ public static class TheQuestionScene
     private static readonly Vector3 PalmCentre = new(0f, 0.105f, 0f);
     private static readonly Vector3 BoxSize = new(0.12f, 0.07f, 0.12f);
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
         var looks = CharacterOptions.Date();
-        var set = StorySet.Build(scene, new StorySetOptions
+        var set = StorySet.Build(scene, start, new StorySetOptions
         {
             Date = looks,
-            Tip = Tip,
             Stage = new StageOptions
             {
                 CameraPosition = new Vector3(-0.3f, 1.8f, -6.2f),

@@ -4,6 +4,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Prefabs;
 using Handful.Game.Services;
@@ -17,7 +18,6 @@ namespace Handful.Game.Scenes.Story;
 /// </summary>
 public static class YesOrNoScene
 {
-    public const int BuildIndex = 136;
     public const string Ask = "Will you marry me?";
     public const string AcceptLine = "Yes! I will!";
     public const string DeclineLine = "Sorry... I can't.";
@@ -34,11 +34,10 @@ public static class YesOrNoScene
     public const double AcceptWin = 26.5;
     public const double Length = 46;
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
-        var set = StorySet.Build(scene, new StorySetOptions
+        var set = StorySet.Build(scene, start, new StorySetOptions
         {
-            Tip = Story5AnswerPanel.AcceptTip,
             Stage = new StageOptions
             {
                 CameraPosition = new Vector3(-0.3f, 1.8f, -6.2f),

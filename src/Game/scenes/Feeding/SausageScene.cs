@@ -3,11 +3,12 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Prefabs;
 using Handful.Game.Prefabs.Kit;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Scenes.Feeding;
 
 /// <summary>
 /// Scene 2, "Sausage for him": the player holds a fork with a sausage on it; a hungry man
@@ -16,8 +17,6 @@ namespace Handful.Game.Scenes.Levels;
 /// </summary>
 public static class SausageScene
 {
-    public const int BuildIndex = 2;
-    public const string Tip = "FEED HIM";
 
     /// <summary>How hard a jerk must be to shake the sausage off the fork.</summary>
     public const float SausageHold = 9f;
@@ -26,11 +25,11 @@ public static class SausageScene
     public static readonly Color TableColor = Color.FromHex("#C98B5B");
     public static readonly Vector3 HimAt = new(-0.78f, 0f, -0.3f);
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
         // The view pans left so he and his table stand in the picture beside the player.
         var view = new StageOptions { CameraPosition = new Vector3(-0.42f, 1.45f, -5.6f), LookAt = new Vector3(-0.42f, 1.1f, 0f) };
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip, Stage = view });
+        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
         var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with { Name = "Him", Position = HimAt, Yaw = -30f, Scale = 0.92f, Hair = HairStyle.Short });
 

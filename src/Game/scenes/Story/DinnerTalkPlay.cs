@@ -1,6 +1,7 @@
 using Handful.Game.Levels.Character.Story;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Story;
+namespace Handful.Game.Scenes.Story;
 
 /// <summary>Story 1: answer, pick up the phone from the table, hold it to his ear.</summary>
 public static class DinnerTalkPlay

@@ -2,8 +2,9 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Game.Flow;
 using Handful.Game.Levels.Character.Devices;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Levels;
+namespace Handful.Game.Scenes.WaterCleaning;
 
 /// <summary>Scene 5: ride along above the sliding glass, a little ahead of it, while it is in reach; wait at the edge of reach while it is not.</summary>
 public static class GlassPlay
@@ -28,7 +29,7 @@ public static class GlassPlay
 
         Vector3 Aim()
         {
-            var rim = glass.Position + new Vector3(0f, Scenes.Levels.GlassScene.GlassHeight + Above, 0f);
+            var rim = glass.Position + new Vector3(0f, GlassScene.GlassHeight + Above, 0f);
             rim.X = Math.Clamp(rim.X + holder.numberFlag * holder.moveSpeed * FallSeconds, ReachLeft, ReachRight);
             return rim;
         }

@@ -3,8 +3,9 @@ using Handful.Engine.Core;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Props;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Story;
+namespace Handful.Game.Scenes.Story;
 
 /// <summary>Story 2: answer, pour the wine while swaying the bottle over her glass, then hold the sausage on the fork to her mouth.</summary>
 public static class WinePlay

@@ -1,8 +1,9 @@
 using Handful.Game.Flow;
 using Handful.Game.Levels.Character.Rings;
 using Handful.Game.Prefabs;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Levels;
+namespace Handful.Game.Scenes.RingPhone;
 
 /// <summary>Scene 3: take the ring off the cushion, then carry it to her ring finger.</summary>
 public static class RingPlay

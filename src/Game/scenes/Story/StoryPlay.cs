@@ -1,8 +1,9 @@
 using Handful.Engine.Core;
 using Handful.Engine.UI;
 using Handful.Game.Flow;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Story;
+namespace Handful.Game.Scenes.Story;
 
 /// <summary>Steps every story play-through shares: answering the question card, waiting for the hand.</summary>
 public static class StoryPlay

@@ -3,12 +3,13 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Rings;
 using Handful.Game.Prefabs;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Prefabs.Kit;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Scenes.RingPhone;
 
 /// <summary>
 /// Scene 3, "Ring on her hand": a diamond ring waits on a cushion in front of the player; she
@@ -16,22 +17,16 @@ namespace Handful.Game.Scenes.Levels;
 /// </summary>
 public static class RingScene
 {
-    public const int BuildIndex = 3;
-    public const string Tip = "PUT ON THE RING";
     public static readonly Vector3 HerAt = new(-1f, 0f, -0.1f);
-    public static readonly Vector3 OfferedArm = new(60f, 0f, 30f);
-    public static readonly Vector3 OfferedForeArm = new(20f, 0f, 0f);
     public static readonly Vector3 RingAt = new(-0.04f, 1.0f, -0.25f);
     public static readonly Color Gold = Color.FromHex("#FFC83D");
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
         // The view pans a little left so she stands in the picture beside the player.
         var view = new StageOptions { CameraPosition = new Vector3(-0.32f, 1.45f, -5.4f), LookAt = new Vector3(-0.32f, 1.12f, 0f) };
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip, Stage = view });
-        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f });
-        her.LeftArm.LocalEulerAngles = OfferedArm;
-        her.LeftForeArm.LocalEulerAngles = OfferedForeArm;
+        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
+        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f, LeftArmPose = ArmPose.Offered });
 
         var seat = new GameObject("RingHand");
         seat.Transform.SetParent(her.LeftHand.Transform, false);

@@ -1,7 +1,7 @@
 using Handful.Game.Flow;
-using Handful.Game.Scenes.Levels;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Levels;
+namespace Handful.Game.Scenes.Affection;
 
 /// <summary>Scene 4: reach for her hand to win, or for the rival's to lose.</summary>
 public static class HoldHandsPlay

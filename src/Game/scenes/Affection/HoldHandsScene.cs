@@ -2,12 +2,13 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Affection;
 using Handful.Game.Prefabs;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Prefabs.Kit;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Scenes.Affection;
 
 /// <summary>
 /// Scene 4, "Hold her hand": she holds out her hand on the player's left, a rival holds out
@@ -15,26 +16,20 @@ namespace Handful.Game.Scenes.Levels;
 /// </summary>
 public static class HoldHandsScene
 {
-    public const int BuildIndex = 4;
-    public const string Tip = "HOLD HER HAND";
     public const string WomanHandName = "WomanHand";
     public const string ManHandName = "ManHand";
     public static readonly Vector3 HerAt = new(-1f, 0f, -0.1f);
     public static readonly Vector3 RivalAt = new(1f, 0f, -0.1f);
     public static readonly Vector3 RivalArm = new(45f, 0f, -40f);
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
         // A step further back than the default, so all three stand in the picture.
         var view = new StageOptions { CameraPosition = new Vector3(0f, 1.5f, -6.6f), LookAt = new Vector3(0f, 1.1f, 0f) };
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip, Stage = view });
+        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
-        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f });
-        her.LeftArm.LocalEulerAngles = RingScene.OfferedArm;
-        her.LeftForeArm.LocalEulerAngles = RingScene.OfferedForeArm;
-        var rival = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "Rival", Position = RivalAt, Yaw = 25f });
-        rival.RightArm.LocalEulerAngles = RivalArm;
-        rival.RightForeArm.LocalEulerAngles = RingScene.OfferedForeArm;
+        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f, LeftArmPose = ArmPose.Offered });
+        var rival = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "Rival", Position = RivalAt, Yaw = 25f, RightArmPose = ArmPose.Offered with { Arm = RivalArm } });
 
         // Her hand carries a body so it can hold on to the player's hand once taken.
         var herHandBody = her.LeftHand.AddComponent<Rigidbody>();

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Candles;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Story;
+namespace Handful.Game.Scenes.Story;
 
 /// <summary>Story 3: answer, rub the match along the box until it catches, then touch the flame to the candle.</summary>
 public static class MakeAWishPlay

@@ -3,23 +3,22 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Affection;
 using Handful.Game.Prefabs.Kit;
 using Handful.Game.Prefabs;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Scenes.Affection;
 
 /// <summary>Scene 1, "Catch the heart": a heart floats just above the resting hand; touching it wins.</summary>
 public static class HeartScene
 {
-    public const int BuildIndex = 1;
-    public const string Tip = "TOUCH THE HEART";
     public static readonly Vector3 HeartPosition = new(-0.42f, 1.42f, -0.22f);
     public static readonly Color HeartColor = Color.FromHex("#FF4F7B");
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
-        LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        LevelScene.Build(scene, start);
         var holder = scene.Object("HeartBody");
         holder.Transform.Position = HeartPosition;
         var body = holder.AddComponent<Rigidbody>();

@@ -3,12 +3,13 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Devices;
 using Handful.Game.Levels.Physics.Water;
 using Handful.Game.Prefabs.Kit;
 using Handful.Game.Prefabs;
 
-namespace Handful.Game.Scenes.Levels;
+namespace Handful.Game.Scenes.WaterCleaning;
 
 /// <summary>
 /// Scene 5, "Fill the sliding glass": the player holds a jug; a glass slides back and forth on
@@ -16,17 +17,15 @@ namespace Handful.Game.Scenes.Levels;
 /// </summary>
 public static class GlassScene
 {
-    public const int BuildIndex = 5;
-    public const string Tip = "FILL THE GLASS";
     public const string DropName = "Water Drop";
     public const float GlassHeight = 0.2f;
     public const float GlassRadius = 0.075f;
     public static readonly Vector3 TrackAt = new(0f, 0.32f, -0.3f);
     public static readonly Color WaterColor = new(0.35f, 0.68f, 1f, 0.85f);
 
-    public static void Build(SceneBuilder scene)
+    public static void Build(SceneBuilder scene, SceneStart start)
     {
-        var level = LevelScene.Build(scene, new LevelSceneOptions { Tip = Tip });
+        var level = LevelScene.Build(scene, start);
         var hero = level.Player;
         scene.Object("Drops").AddComponent<DropLayer>();
         var drop = scene.Context.Objects.BuildTemplate(DropTemplate);

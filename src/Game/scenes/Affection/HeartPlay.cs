@@ -1,6 +1,7 @@
 using Handful.Game.Flow;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Levels;
+namespace Handful.Game.Scenes.Affection;
 
 /// <summary>Scene 1: lift the hand straight up into the heart.</summary>
 public static class HeartPlay

@@ -1,6 +1,7 @@
 using Handful.Game.Levels.Character.Story;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Story;
+namespace Handful.Game.Scenes.Story;
 
 /// <summary>Story 4: answer her, then reach for the ring in the box.</summary>
 public static class TheQuestionPlay

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Handful.Game.Levels.Character.Story;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Story;
+namespace Handful.Game.Scenes.Story;
 
 /// <summary>Story 5: say yes and slip the finger into his ring, or say no and slap it out of his fingers.</summary>
 public static class YesOrNoPlay

@@ -2,8 +2,9 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Game.Flow;
+using Handful.Game.Autoplay;
 
-namespace Handful.Game.Autoplay.Levels;
+namespace Handful.Game.Scenes.Feeding;
 
 /// <summary>Scene 2: bring the sausage gently to his mouth and hold it there; or shake it off over the floor.</summary>
 public static class SausagePlay

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Handful.Game.Core.Rows;
+
+namespace Handful.Game.Scenes.Feeding;
+
+/// <summary>The feeding scenes: food carried to a mouth.</summary>
+public sealed class FeedingRows : SceneFamily
+{
+    public const int SausageForHim = 2;
+
+    public override IEnumerable<SceneRow> Rows()
+    {
+        yield return new SceneRow
+        {
+            BuildIndex = SausageForHim,
+            Start = new SceneStart { Tip = "FEED HIM" },
+            Build = SausageScene.Build,
+            Win = SausagePlay.Win,
+            Lose = SausagePlay.Lose,
+            Moments = new[] { new SceneMoment("mid-drag", DragMoments.MidDrag(0.35f)) { FigureAt = new Vector2(0.68f, 0.48f) } },
+        };
+    }
+}
