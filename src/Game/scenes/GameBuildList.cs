@@ -1,4 +1,5 @@
 using Handful.Engine.Scenes;
+using Handful.Game.Core.Catalogue;
 using Handful.Game.Scenes.Levels;
 using Handful.Game.Scenes.Placeholder;
 using Handful.Game.Scenes.Startup;
@@ -15,11 +16,11 @@ public static class GameBuildList
     public static BuildList Create()
     {
         var list = new BuildList();
-        list.Add(0, SceneTitles.TitleOf(0), StartupScene.Build);
-        for (int i = 1; i < SceneTitles.SceneCount; i++)
+        list.Add(0, SceneCatalogue.TitleOf(0), StartupScene.Build);
+        for (int i = 1; i < SceneCatalogue.SceneCount; i++)
         {
             int index = i;
-            list.Add(index, SceneTitles.TitleOf(index), LevelScenes.For(index) ?? StoryScenes.Builder(index) ?? (b => PlaceholderScene.Build(b, index)));
+            list.Add(index, SceneCatalogue.TitleOf(index), LevelScenes.For(index) ?? StoryScenes.Builder(index) ?? (b => PlaceholderScene.Build(b, index)));
         }
 
         return list;

@@ -1,7 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
-using Handful.Game.Scenes;
+using Handful.Game.Core.Catalogue;
 using Handful.Game.Scenes.Placeholder;
 
 namespace Handful.Game.Tests.Scenes;
@@ -16,7 +16,7 @@ public class PlaceholderSceneTests
     {
         using var dir = new TempFolder();
         using var host = new HeadlessHost(Setup(1, 0, dir.Path));
-        for (int i = 1; i < SceneTitles.SceneCount; i++)
+        for (int i = 1; i < SceneCatalogue.SceneCount; i++)
         {
             host.Context.Scenes.Load(i);
             host.RunFrame();
