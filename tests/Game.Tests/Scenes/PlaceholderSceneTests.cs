@@ -1,9 +1,8 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
-using Handful.Game.Scenes;
+using Handful.Game.Core.Catalogue;
 using Handful.Game.Prefabs.Placeholder;
-
 
 namespace Handful.Game.Tests.Scenes;
 
@@ -17,7 +16,7 @@ public class PlaceholderSceneTests
     {
         using var dir = new TempFolder();
         using var host = new HeadlessHost(Setup(1, 0, dir.Path));
-        for (int i = 1; i < SceneTitles.SceneCount; i++)
+        for (int i = 1; i < SceneCatalogue.SceneCount; i++)
         {
             host.Context.Scenes.Load(i);
             host.RunFrame();

@@ -2,7 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Game.Prefabs.Kit;
 using Handful.Game.Prefabs.Placeholder;
-using Handful.Game.Scenes;
+using Handful.Game.Core.Catalogue;
 using Handful.Game.Scenes.Startup;
 
 namespace Handful.Game.Core.Rows;
@@ -23,12 +23,12 @@ public static class GameBuildList
         }
 
         var list = new BuildList();
-        list.Add(0, SceneTitles.TitleOf(0), StartupScene.Build);
-        for (int i = 1; i < SceneTitles.SceneCount; i++)
+        list.Add(0, SceneCatalogue.TitleOf(0), StartupScene.Build);
+        for (int i = 1; i < SceneCatalogue.SceneCount; i++)
         {
             int index = i;
             var row = rows.Row(index);
-            list.Add(index, SceneTitles.TitleOf(index), row != null ? b => Build(b, row) : b => PlaceholderScene.Build(b, index));
+            list.Add(index, SceneCatalogue.TitleOf(index), row != null ? b => Build(b, row) : b => PlaceholderScene.Build(b, index));
         }
 
         return list;

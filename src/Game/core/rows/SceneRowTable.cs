@@ -1,5 +1,6 @@
 using System.Reflection;
 using Handful.Game.Autoplay;
+using Handful.Game.Core.Catalogue;
 
 namespace Handful.Game.Core.Rows;
 
@@ -56,9 +57,9 @@ public sealed class SceneRowTable
     private void Add(string family, SceneRow row)
     {
         // Index 0 is the start-up scene, which is not a level.
-        if (row.BuildIndex < 1 || row.BuildIndex >= SceneCatalogueSize)
+        if (row.BuildIndex < 1 || row.BuildIndex >= SceneCatalogue.SceneCount)
         {
-            problems.Add($"{family}: build index {row.BuildIndex} is outside 1 to {SceneCatalogueSize - 1}");
+            problems.Add($"{family}: build index {row.BuildIndex} is outside 1 to {SceneCatalogue.SceneCount - 1}");
             return;
         }
 
@@ -69,5 +70,5 @@ public sealed class SceneRowTable
         }
     }
 
-    private const int SceneCatalogueSize = 156;
+
 }
