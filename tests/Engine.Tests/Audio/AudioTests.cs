@@ -4,20 +4,19 @@ using Handful.Engine.Audio;
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Audio;
 
 public class AudioTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "handful-audio-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new("audio");
 
-    public AudioTests() => Directory.CreateDirectory(dir);
-
-    public void Dispose() => Directory.Delete(dir, true);
+    public void Dispose() => dir.Dispose();
 
     private HeadlessHost Start(Action<SceneBuilder> build, Action<EngineContext>? install = null) => new(new HostSetup
     {
-        Options = new EngineOptions { DataFolder = Path.Combine(dir, "data"), EchoLogToConsole = false },
+        Options = new EngineOptions { DataFolder = Path.Combine(dir.Path, "data"), EchoLogToConsole = false },
         Install = ctx =>
         {
             install?.Invoke(ctx);
@@ -80,8 +79,8 @@ public class AudioTests : IDisposable
     [Fact]
     public void Clip_files_register_by_path_with_their_length_from_the_header()
     {
-        var effects = Path.Combine(dir, "assets", "Audios", "AudioClips", "Effect");
-        var voices = Path.Combine(dir, "assets", "Audios", "AudioClips", "Voice");
+        var effects = Path.Combine(dir.Path, "assets", "Audios", "AudioClips", "Effect");
+        var voices = Path.Combine(dir.Path, "assets", "Audios", "AudioClips", "Voice");
         Directory.CreateDirectory(effects);
         Directory.CreateDirectory(voices);
         File.WriteAllBytes(Path.Combine(effects, "fx_win.wav"), Wav(sampleRate: 22050, channels: 1, seconds: 1.5f));
@@ -90,7 +89,7 @@ public class AudioTests : IDisposable
         File.WriteAllText(Path.Combine(effects, "readme.txt"), "not a sound");
 
         int registered = 0;
-        using var host = Start(_ => { }, ctx => registered = AudioClips.RegisterFolder(ctx.Resources, "Audios", Path.Combine(dir, "assets")));
+        using var host = Start(_ => { }, ctx => registered = AudioClips.RegisterFolder(ctx.Resources, "Audios", Path.Combine(dir.Path, "assets")));
         Assert.Equal(3, registered);
 
         var win = Resources.Load<AudioClip>("Audios/AudioClips/Effect/fx_win")!;

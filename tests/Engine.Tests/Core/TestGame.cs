@@ -1,6 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Core;
 
@@ -10,34 +11,29 @@ namespace Handful.Engine.Tests.Core;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    private TestGame(HeadlessHost host, string folder)
+    private readonly TempFolder folder;
+
+    private TestGame(HeadlessHost host, TempFolder folder)
     {
         Host = host;
-        Folder = folder;
+        this.folder = folder;
     }
 
     public HeadlessHost Host { get; }
 
-    public string Folder { get; }
+    public string Folder => folder.Path;
 
     public EngineContext Context => Host.Context;
 
     public Journal Journal => Context.GetService<Journal>()!;
 
-    public static string NewFolder()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
-
     /// <summary>Starts a game whose scene 0 is <paramref name="scene0"/>; more scenes can be added to the build list.</summary>
     public static TestGame Start(Action<SceneBuilder> scene0, Action<EngineContext>? install = null, int seed = 12345, params Action<SceneBuilder>[] moreScenes)
     {
-        var folder = NewFolder();
+        var folder = new TempFolder("game");
         var host = new HeadlessHost(new HostSetup
         {
-            Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false, Seed = seed },
+            Options = new EngineOptions { DataFolder = folder.Path, EchoLogToConsole = false, Seed = seed },
             Install = ctx =>
             {
                 ctx.SetService(new Journal());
@@ -68,14 +64,7 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder does no harm.
-        }
+        folder.Dispose();
     }
 }
 

@@ -1,20 +1,20 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Motion;
 
 /// <summary>A headless game with one empty scene (build index 0) and a second one to unload into.</summary>
 internal sealed class MotionHost : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "handful-motion-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("motion");
 
     public MotionHost(Action<SceneBuilder>? build = null)
     {
-        Directory.CreateDirectory(folder);
         Host = new HeadlessHost(new HostSetup
         {
-            Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false },
+            Options = new EngineOptions { DataFolder = folder.Path, EchoLogToConsole = false },
             Install = ctx => ctx.Scenes.BuildList = new BuildList()
                 .Add(0, "motion", b => build?.Invoke(b))
                 .Add(1, "other", _ => { }),
@@ -35,12 +35,6 @@ internal sealed class MotionHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
+        folder.Dispose();
     }
 }

@@ -3,20 +3,20 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Physics;
 using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Physics;
 
 /// <summary>A headless game with one scene built by the test, plus shorthands for physics objects.</summary>
 internal sealed class PhysicsScene : IDisposable
 {
-    private readonly string folder;
+    private readonly TempFolder folder = new("physics");
 
     public PhysicsScene(Action<SceneBuilder> build)
     {
-        folder = Path.Combine(Path.GetTempPath(), "handful-physics-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostSetup
         {
-            Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false },
+            Options = new EngineOptions { DataFolder = folder.Path, EchoLogToConsole = false },
             Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "test", build),
         });
     }
@@ -42,13 +42,7 @@ internal sealed class PhysicsScene : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
+        folder.Dispose();
     }
 
     public static GameObject Floor(SceneBuilder b, float y = 0f, float size = 40f)

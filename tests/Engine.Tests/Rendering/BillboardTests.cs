@@ -1,6 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Rendering;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Rendering;
 
@@ -28,8 +29,9 @@ public sealed class BillboardTests
     [Fact]
     public void Screenshots_need_the_window()
     {
+        using var dir = new TempFolder("capture");
         using var host = Headless.Run(() => { });
         host.Context.MakeCurrent();
-        Assert.False(ScreenCapture.CaptureScreenshot(Path.Combine(Path.GetTempPath(), "never.png")));
+        Assert.False(ScreenCapture.CaptureScreenshot(Path.Combine(dir.Path, "never.png")));
     }
 }

@@ -12,12 +12,13 @@ internal static class Stage
 {
     public static readonly Color Floor = new(0.93f, 0.86f, 0.80f);
 
-    public static HostSetup Setup(Action<Camera> build, long frames = 3, string? dataFolder = null) => new()
+    /// <summary>The stage for a run over the data folder it is given (see <see cref="Screenshots.Take(Func{string, HostSetup}, string)"/>).</summary>
+    public static Func<string, HostSetup> Setup(Action<Camera> build, long frames = 3) => dataFolder => new()
     {
         MaxFrames = frames,
         Options = new EngineOptions
         {
-            DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "handful-render-tests"),
+            DataFolder = dataFolder,
             EchoLogToConsole = false,
         },
         Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "stage", _ =>

@@ -1,16 +1,17 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Services;
 
 /// <summary>An empty headless game over a fresh data folder, for the platform stand-ins.</summary>
 internal sealed class ServiceHost : IDisposable
 {
+    private readonly TempFolder folder = new("service");
+
     public ServiceHost(Action<string>? prepare = null, IDictionary<string, string>? settings = null)
     {
-        Dir = Path.Combine(Path.GetTempPath(), "handful-service-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Dir);
         prepare?.Invoke(Dir);
         var options = new EngineOptions { DataFolder = Dir, EchoLogToConsole = false };
         if (settings != null)
@@ -28,7 +29,7 @@ internal sealed class ServiceHost : IDisposable
         });
     }
 
-    public string Dir { get; }
+    public string Dir => folder.Path;
 
     public HeadlessHost Host { get; }
 
@@ -41,12 +42,6 @@ internal sealed class ServiceHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(Dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        folder.Dispose();
     }
 }

@@ -10,12 +10,12 @@ namespace Handful.Engine.Tests.Services;
 [Collection("Window")]
 public class ServicePanelWindowTests
 {
-    /// <summary>A bright stage scene under the panels, so the dimmed backdrop shows.</summary>
-    private static HostSetup Setup(Action<EngineContext> open) => new()
+    /// <summary>A bright stage scene under the panels, so the dimmed backdrop shows, over the data folder it is given.</summary>
+    private static Func<string, HostSetup> Setup(Action<EngineContext> open) => data => new()
     {
         Options = new EngineOptions
         {
-            DataFolder = Path.Combine(Path.GetTempPath(), "handful-panel-window", Guid.NewGuid().ToString("N")),
+            DataFolder = data,
             EchoLogToConsole = false,
         },
         Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "stage", b =>

@@ -34,7 +34,7 @@ public class PaintComponentTests
     }
 
     /// <summary>Drags the brush in rows over the wall's left part, up to x = <paramref name="xMax"/>.</summary>
-    private static void Sweep(Handful.Engine.Hosting.HeadlessHost host, GameObject brush, float xMax)
+    private static void Sweep(SimHost host, GameObject brush, float xMax)
     {
         float last = xMax - 0.06f;
         for (float x = -0.5f; x < last + 0.03f; x += 0.03f)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Handful.Engine.Core;
-using Handful.Engine.Hosting;
 using Handful.Engine.Physics;
 using Handful.Engine.Simulation.Reach;
 
@@ -19,7 +18,7 @@ public class ReachArmTests
     }
 
     /// <summary>A right arm held out along +X: shoulder, upper arm 0.3, forearm 0.28, a physical hand with a finger.</summary>
-    private static HeadlessHost Build(out Rig rig, Action<Handful.Engine.Scenes.SceneBuilder>? more = null)
+    private static SimHost Build(out Rig rig, Action<Handful.Engine.Scenes.SceneBuilder>? more = null)
     {
         Rig r = new();
         var host = SimHost.Start(b =>

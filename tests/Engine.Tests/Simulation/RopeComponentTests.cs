@@ -1,6 +1,5 @@
 using System.Numerics;
 using Handful.Engine.Core;
-using Handful.Engine.Hosting;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Simulation.Rope;
@@ -19,7 +18,7 @@ public class RopeComponentTests
     }
 
     /// <summary>A bird cage of 2 kg hanging on a 2 m rope from a fixed point at y = 3.</summary>
-    private static HeadlessHost Build(out Scene scene)
+    private static SimHost Build(out Scene scene)
     {
         Scene s = new();
         var host = SimHost.Start(b =>

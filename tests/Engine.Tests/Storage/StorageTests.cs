@@ -2,6 +2,7 @@ using System.Text;
 using Handful.Engine.Core;
 using Handful.Engine.Storage;
 using Handful.Engine.Tests.Core;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Storage;
 
@@ -11,12 +12,12 @@ namespace Handful.Engine.Tests.Storage;
 /// </summary>
 public sealed class StorageTests : IDisposable
 {
-    private readonly string folder = TestGame.NewFolder();
+    private readonly TempFolder folder = new("storage");
 
     public void Dispose()
     {
         AtomicFile.BeforeRename = null;
-        Directory.Delete(folder, recursive: true);
+        folder.Dispose();
     }
 
     private sealed class SimulatedCrash : IOException
@@ -36,12 +37,12 @@ public sealed class StorageTests : IDisposable
             }
         };
 
-    private string[] StrayFiles() => Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories);
+    private string[] StrayFiles() => Directory.GetFiles(folder.Path, "*.tmp", SearchOption.AllDirectories);
 
     [Fact]
     public void CrashBetweenWriteAndRename_LeavesTheOldFileWhole()
     {
-        var storage = new DataStorage(folder);
+        var storage = new DataStorage(folder.Path);
         storage.WriteAllBytes("/save.json", Encoding.UTF8.GetBytes("{\"level\":3}"));
         var path = storage.PathOf("save.json");
         CrashBeforeRenameOf(path);
@@ -59,7 +60,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void CrashWhileSavingAPreference_KeepsTheOldFile_AndTheGameGoesOn()
     {
-        var prefs = new Preferences(folder);
+        var prefs = new Preferences(folder.Path);
         prefs.SetInt("Voice", 1);
         var before = File.ReadAllText(prefs.FilePath);
         CrashBeforeRenameOf(prefs.FilePath);
@@ -68,13 +69,13 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(before, File.ReadAllText(prefs.FilePath));
         Assert.Equal(0, prefs.GetInt("Voice")); // the running game keeps the new value
-        Assert.Equal(1, new Preferences(folder).GetInt("Voice"));
+        Assert.Equal(1, new Preferences(folder.Path).GetInt("Voice"));
     }
 
     [Fact]
     public void SetInt_WritesThroughAtOnce_AsCompactJsonWithoutAByteOrderMark()
     {
-        var prefs = new Preferences(folder);
+        var prefs = new Preferences(folder.Path);
         prefs.SetInt("Haptic", 0);
         prefs.SetInt("FirstPlot", 7);
 
@@ -82,7 +83,7 @@ public sealed class StorageTests : IDisposable
         Assert.NotEqual(0xEF, bytes[0]);
         Assert.Equal("{\"Haptic\":0,\"FirstPlot\":7}", Encoding.UTF8.GetString(bytes));
 
-        var fresh = new Preferences(folder);
+        var fresh = new Preferences(folder.Path);
         Assert.Equal(0, fresh.GetInt("Haptic", 1));
         Assert.Equal(7, fresh.GetInt("FirstPlot"));
         Assert.Equal(5, fresh.GetInt("Privacy", 5));
@@ -100,10 +101,10 @@ public sealed class StorageTests : IDisposable
     [InlineData("\u0000\u0001\u0002garbage")]
     public void UnreadablePreferences_AreMovedAsideToBad_AndTheDefaultsUsed(string garbage)
     {
-        var path = Path.Combine(folder, Preferences.FileName);
+        var path = Path.Combine(folder.Path, Preferences.FileName);
         File.WriteAllText(path, garbage);
 
-        var prefs = new Preferences(folder);
+        var prefs = new Preferences(folder.Path);
         Assert.Equal(1, prefs.GetInt("Haptic", 1));
 
         Assert.False(File.Exists(path));
@@ -111,7 +112,7 @@ public sealed class StorageTests : IDisposable
 
         // The next set starts a good file again.
         prefs.SetInt("Haptic", 0);
-        Assert.Equal(0, new Preferences(folder).GetInt("Haptic", 1));
+        Assert.Equal(0, new Preferences(folder.Path).GetInt("Haptic", 1));
     }
 
     [Fact]
@@ -138,12 +139,12 @@ public sealed class StorageTests : IDisposable
     [InlineData("")]
     [InlineData("/")]
     public void DataFileNames_MustStayInTheDataFolder(string name) =>
-        Assert.Throws<ArgumentException>(() => new DataStorage(folder).PathOf(name));
+        Assert.Throws<ArgumentException>(() => new DataStorage(folder.Path).PathOf(name));
 
     [Fact]
     public void DataFiles_RoundTripAndReportWhetherTheyExist()
     {
-        var storage = new DataStorage(Path.Combine(folder, "not-yet-made"));
+        var storage = new DataStorage(Path.Combine(folder.Path, "not-yet-made"));
         Assert.False(storage.Exists("/progress.json"));
         storage.WriteAllBytes("/progress.json", new byte[] { 1, 2, 3 });
         Assert.True(storage.Exists("progress.json"));
@@ -157,8 +158,8 @@ public sealed class StorageTests : IDisposable
         var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         try
         {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
-            Assert.Equal(Path.Combine(folder, "handful"), DataFolder.Default());
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder.Path);
+            Assert.Equal(Path.Combine(folder.Path, "handful"), DataFolder.Default());
 
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

@@ -29,6 +29,16 @@ public static class Screenshots
 
         return Shot.Load(path);
     }
+
+    /// <summary>
+    /// Takes a shot of a game made for a data folder of its own, which goes again once the window
+    /// has closed: no run sees another's saves, and none leaves its folder behind.
+    /// </summary>
+    public static Shot Take(Func<string, HostSetup> setup, string name)
+    {
+        using var data = new TempFolder(name);
+        return Take(setup(data.Path), name);
+    }
 }
 
 /// <summary>A decoded screenshot; pixel (0, 0) is the top-left corner.</summary>

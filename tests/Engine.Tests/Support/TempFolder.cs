@@ -4,8 +4,14 @@ namespace Handful.Engine.Tests.Support;
 public sealed class TempFolder : IDisposable
 {
     public TempFolder()
+        : this("test")
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "handful-test-" + Guid.NewGuid().ToString("N")[..12]);
+    }
+
+    /// <param name="name">Goes into the folder's name, so a folder a killed run left behind says whose it was.</param>
+    public TempFolder(string name)
+    {
+        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "handful-" + name + "-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(Path);
     }
 

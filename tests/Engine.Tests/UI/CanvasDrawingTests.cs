@@ -13,11 +13,12 @@ public class CanvasDrawingTests
     private static readonly Color Panel = Color.FromHex("#FFF4E0");
     private static readonly Color ButtonBlue = Color.FromHex("#4DA3FF");
 
-    private static HostSetup Setup(Action<SceneBuilder> build, long frames = 4) => new()
+    /// <summary>A run over the data folder it is given (see <see cref="Screenshots.Take(Func{string, HostSetup}, string)"/>).</summary>
+    private static Func<string, HostSetup> Setup(Action<SceneBuilder> build, long frames = 4) => data => new()
     {
         Options = new EngineOptions
         {
-            DataFolder = Path.Combine(Path.GetTempPath(), "handful-ui-window", Guid.NewGuid().ToString("N")),
+            DataFolder = data,
             EchoLogToConsole = false,
         },
         Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "draw", build),
@@ -47,7 +48,7 @@ public class CanvasDrawingTests
     public void Pressed_button_is_drawn_darker_than_at_rest()
     {
         Vector2 centre = default;
-        HostSetup Pressed(bool press) => Setup(b =>
+        Func<string, HostSetup> Pressed(bool press) => Setup(b =>
         {
             var (button, _) = CasualButton(b);
             if (press)

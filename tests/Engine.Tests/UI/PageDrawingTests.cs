@@ -23,11 +23,11 @@ public class PageDrawingTests
     [WindowFact]
     public void Page_of_widgets_draws_masks_fades_fills_and_sort_order()
     {
-        var shot = Screenshots.Take(new HostSetup
+        var shot = Screenshots.Take(data => new HostSetup
         {
             Options = new EngineOptions
             {
-                DataFolder = Path.Combine(Path.GetTempPath(), "handful-ui-window", Guid.NewGuid().ToString("N")),
+                DataFolder = data,
                 EchoLogToConsole = false,
             },
             Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "page", Build),

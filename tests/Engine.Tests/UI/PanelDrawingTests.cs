@@ -20,11 +20,11 @@ public class PanelDrawingTests
     /// A black backdrop, a 400 x 700 pixel rounded panel in the middle of the 540 x 960 view and a
     /// half see-through white square over the panel's centre, drawn after it.
     /// </summary>
-    private static Shot Panel() => Screenshots.Take(new HostSetup
+    private static Shot Panel() => Screenshots.Take(data => new HostSetup
     {
         Options = new EngineOptions
         {
-            DataFolder = Path.Combine(Path.GetTempPath(), "handful-ui-panel", Guid.NewGuid().ToString("N")),
+            DataFolder = data,
             EchoLogToConsole = false,
         },
         Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "panel", _ =>

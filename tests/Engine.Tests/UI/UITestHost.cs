@@ -2,25 +2,49 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
 using Handful.Engine.UI;
 
 namespace Handful.Engine.Tests.UI;
 
-/// <summary>A headless game of a given view size whose one scene is built by the test.</summary>
-internal static class UITestHost
+/// <summary>
+/// A headless game of a given view size whose one scene is built by the test; disposing it
+/// removes its data folder too.
+/// </summary>
+internal sealed class UITestHost : IDisposable
 {
-    public static HeadlessHost Start(Action<SceneBuilder> build, int width = 1080, int height = 1920) =>
-        new(new HostSetup
+    private readonly TempFolder folder = new("ui");
+
+    private UITestHost(Action<SceneBuilder> build, int width, int height) =>
+        Host = new HeadlessHost(new HostSetup
         {
             Options = new EngineOptions
             {
                 ScreenWidth = width,
                 ScreenHeight = height,
-                DataFolder = Path.Combine(Path.GetTempPath(), "handful-ui-tests", Guid.NewGuid().ToString("N")),
+                DataFolder = folder.Path,
                 EchoLogToConsole = false,
             },
             Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "ui", build),
         });
+
+    public HeadlessHost Host { get; }
+
+    public EngineContext Context => Host.Context;
+
+    public static UITestHost Start(Action<SceneBuilder> build, int width = 1080, int height = 1920) => new(build, width, height);
+
+    public void RunFrame() => Host.RunFrame();
+
+    public void RunFrames(int count) => Host.RunFrames(count);
+
+    public void PointerDown(Vector2 at) => Host.PointerDown(at);
+
+    public void PointerMove(Vector2 to) => Host.PointerMove(to);
+
+    public void PointerUp() => Host.PointerUp();
+
+    public void RunPointerQueue() => Host.RunPointerQueue();
 
     /// <summary>A button with a solid image, anchored and sized in reference units.</summary>
     public static Button AddButton(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
@@ -39,10 +63,16 @@ internal static class UITestHost
     }
 
     /// <summary>Taps at a view point and lets the frames run.</summary>
-    public static void TapAt(this HeadlessHost host, Vector2 at)
+    public void TapAt(Vector2 at)
     {
-        host.Tap(at);
-        host.RunPointerQueue();
-        host.RunFrame();
+        Host.Tap(at);
+        Host.RunPointerQueue();
+        Host.RunFrame();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        folder.Dispose();
     }
 }

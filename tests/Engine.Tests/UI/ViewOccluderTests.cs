@@ -62,7 +62,7 @@ public class ViewOccluderTests
         Assert.Equal([new Vector4(241, 811, 839, 1109)], Collect(host));
     }
 
-    private static List<Vector4> Collect(Engine.Hosting.HeadlessHost host)
+    private static List<Vector4> Collect(UITestHost host)
     {
         var found = new List<Vector4>();
         ViewOccluders.Collect(host.Context.GetSystem<UISystem>().Canvases, found);

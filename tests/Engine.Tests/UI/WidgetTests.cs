@@ -13,7 +13,7 @@ public class WidgetTests
         public List<string> Events = new();
     }
 
-    private static (Handful.Engine.Hosting.HeadlessHost Host, Tabs Tabs) StartTabs(bool allowSwitchOff)
+    private static (UITestHost Host, Tabs Tabs) StartTabs(bool allowSwitchOff)
     {
         var tabs = new Tabs();
         var host = UITestHost.Start(b =>

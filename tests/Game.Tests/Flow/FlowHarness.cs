@@ -4,6 +4,7 @@ using Handful.Engine.Hosting;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.Services;
+using Handful.Engine.Tests.Support;
 using Handful.Engine.UI;
 using Handful.Game.Core;
 using Handful.Game.Flow;
@@ -20,16 +21,18 @@ internal sealed class FlowHarness : IDisposable
 {
     public const int Level = 3;
 
-    private FlowHarness(string dir, HostSetup setup, ScriptedPublisherSdk publisher, ScriptedAdNetwork ads, RecordingHaptics haptics)
+    private readonly TempFolder folder;
+
+    private FlowHarness(TempFolder folder, HostSetup setup, ScriptedPublisherSdk publisher, ScriptedAdNetwork ads, RecordingHaptics haptics)
     {
-        Dir = dir;
+        this.folder = folder;
         Publisher = publisher;
         Ads = ads;
         Haptics = haptics;
         Host = new HeadlessHost(setup);
     }
 
-    public string Dir { get; }
+    public string Dir => folder.Path;
     public HeadlessHost Host { get; }
     public ScriptedPublisherSdk Publisher { get; }
     public ScriptedAdNetwork Ads { get; }
@@ -47,15 +50,14 @@ internal sealed class FlowHarness : IDisposable
 
     public static FlowHarness Start(bool managers = true, bool devMode = false, bool storyScenes = false, bool sound = false, int ScreenWidth = 1080, int ScreenHeight = 1920)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        var folder = new TempFolder("flow");
         var publisher = new ScriptedPublisherSdk();
         var ads = new ScriptedAdNetwork();
         var haptics = new RecordingHaptics(log: false);
         FlowHarness? harness = null;
         var setup = new HostSetup
         {
-            Options = new EngineOptions { DataFolder = dir, EchoLogToConsole = false, DevMode = devMode, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight },
+            Options = new EngineOptions { DataFolder = folder.Path, EchoLogToConsole = false, DevMode = devMode, ScreenWidth = ScreenWidth, ScreenHeight = ScreenHeight },
             Install = ctx =>
             {
                 ctx.SetService<IPublisherSdk>(publisher);
@@ -85,7 +87,7 @@ internal sealed class FlowHarness : IDisposable
                 ctx.Scenes.BuildList = list;
             },
         };
-        harness = new FlowHarness(dir, setup, publisher, ads, haptics);
+        harness = new FlowHarness(folder, setup, publisher, ads, haptics);
         return harness;
     }
 
@@ -135,12 +137,6 @@ internal sealed class FlowHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(Dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        folder.Dispose();
     }
 }

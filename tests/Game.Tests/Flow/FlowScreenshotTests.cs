@@ -85,9 +85,9 @@ public class FlowScreenshotTests
         Assert.True(open.R > 200 && open.G > 200, $"open chapter colour {open}");
     }
 
-    private static HostSetup Setup(FlowScript script, int frames, bool story = false) => new()
+    private static Func<string, HostSetup> Setup(FlowScript script, int frames, bool story = false) => data => new()
     {
-        Options = new EngineOptions { DataFolder = NewFolder(), EchoLogToConsole = false },
+        Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false },
         MaxFrames = frames,
         Install = ctx =>
         {
@@ -119,13 +119,6 @@ public class FlowScreenshotTests
         var ui = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!", StoryScene = story });
         ui.Wire(main);
         b.Object("Script").AddComponent<FlowScriptRunner>().script = script;
-    }
-
-    private static string NewFolder()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
     }
 }
 

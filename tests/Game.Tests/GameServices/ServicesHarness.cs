@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
 using Handful.Engine.Services;
+using Handful.Engine.Tests.Support;
 using Handful.Game.Services;
 
 namespace Handful.Game.Tests.GameServices;
@@ -17,7 +18,13 @@ internal sealed class ServicesHarness : IDisposable
     public static readonly string[] EffectNames = { "fx_win", "fx_target_hit" };
     public static readonly string[] VoiceNames = { "HELPHIM!", "TOUCHTHEHEART", "LIGHTTHECANDLE" };
 
-    private ServicesHarness(string dir) => Dir = dir;
+    private readonly TempFolder? ownFolder;
+
+    private ServicesHarness(string dir, TempFolder? ownFolder)
+    {
+        Dir = dir;
+        this.ownFolder = ownFolder;
+    }
 
     public string Dir { get; }
     public HeadlessHost Host { get; private set; } = null!;
@@ -31,6 +38,7 @@ internal sealed class ServicesHarness : IDisposable
     /// <param name="level">Builds scene 1.</param>
     /// <param name="prefs">Preferences stored before anything starts (a returning player).</param>
     /// <param name="voiceManager">Put the voice manager in scene 0 (false: a level opened on its own).</param>
+    /// <param name="dataDir">A data folder the test removes itself; without one the harness makes and removes its own.</param>
     public static ServicesHarness Start(
         Action<SceneBuilder>? level = null,
         IReadOnlyDictionary<string, int>? prefs = null,
@@ -40,9 +48,10 @@ internal sealed class ServicesHarness : IDisposable
         string? dataDir = null,
         IHaptics? haptics = null)
     {
-        var dir = dataDir ?? Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
+        var ownFolder = dataDir == null ? new TempFolder("services") : null;
+        var dir = dataDir ?? ownFolder!.Path;
         Directory.CreateDirectory(dir);
-        var h = new ServicesHarness(dir);
+        var h = new ServicesHarness(dir, ownFolder);
         h.Host = new HeadlessHost(new HostSetup
         {
             Options = new EngineOptions { DataFolder = dir, EchoLogToConsole = false, ScreenWidth = width, ScreenHeight = height },
@@ -128,12 +137,6 @@ internal sealed class ServicesHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(Dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        ownFolder?.Dispose();
     }
 }

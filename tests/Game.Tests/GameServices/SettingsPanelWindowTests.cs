@@ -19,11 +19,10 @@ public class SettingsPanelWindowTests
     [WindowFact]
     public void The_switches_show_vibration_on_and_sound_off()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
+        using var dir = new TempFolder();
         var setup = new HostSetup
         {
-            Options = new EngineOptions { DataFolder = dir, EchoLogToConsole = false },
+            Options = new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false },
             MaxFrames = 50,
             Install = ctx =>
             {

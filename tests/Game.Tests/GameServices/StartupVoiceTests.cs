@@ -1,6 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Services;
+using Handful.Engine.Tests.Support;
 using Handful.Game.Services;
 
 namespace Handful.Game.Tests.GameServices;
@@ -10,8 +11,8 @@ public class StartupVoiceTests
     [Fact]
     public void Scene_zero_carries_the_voice_manager_with_every_shipped_clip_keyed()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        var setup = GameSetup.Create(new EngineOptions { DataFolder = dir, EchoLogToConsole = false });
+        using var dir = new TempFolder();
+        var setup = GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false });
         using var host = new HeadlessHost(new HostSetup
         {
             Options = setup.Options,

@@ -1,15 +1,20 @@
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Services;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Game.Tests.GameServices;
 
 /// <summary>The desktop's haptics: every kind that plays pulses the view, scaled by its strength.</summary>
-public class ViewPulseTests
+public sealed class ViewPulseTests : IDisposable
 {
-    private static HeadlessHost Host() => new(new HostSetup
+    private readonly TempFolder dir = new("pulse");
+
+    public void Dispose() => dir.Dispose();
+
+    private HeadlessHost Host() => new(new HostSetup
     {
-        Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N")), EchoLogToConsole = false },
+        Options = new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false },
         Install = ctx => ctx.Scenes.BuildList = new Handful.Engine.Scenes.BuildList().Add(0, "empty", _ => { }),
     });
 

@@ -43,9 +43,9 @@ public sealed class CharacterWindowTests
         }
     }
 
-    private static HostSetup Setup(Action<SceneBuilder> build, int frames = 60, int width = 540, int height = 960) => new()
+    private static Func<string, HostSetup> Setup(Action<SceneBuilder> build, int frames = 60, int width = 540, int height = 960) => data => new()
     {
-        Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-kit-shots"), EchoLogToConsole = false, ScreenWidth = width, ScreenHeight = height },
+        Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false, ScreenWidth = width, ScreenHeight = height },
         MaxFrames = frames,
         Install = ctx =>
         {

@@ -2,11 +2,12 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Engine.Tests.Support;
 using Handful.Game.Levels.Kit;
 
 namespace Handful.Game.Tests.Kit;
 
-public class HandPoseTests
+public sealed class HandPoseTests : IDisposable
 {
     private static readonly Vector3[] Grip = { new(70f, 0f, 0f), new(80f, 0f, 10f), new(60f, 20f, 0f) };
     private static readonly Vector3[] Open = { new(5f, 0f, 0f), new(4f, 0f, 0f), new(3f, 0f, 0f) };
@@ -17,12 +18,16 @@ public class HandPoseTests
         public HandController Hand = null!;
     }
 
-    private static (HeadlessHost Host, Rig Rig) Build(Action<Finger> settings)
+    private readonly TempFolder dir = new("hand");
+
+    public void Dispose() => dir.Dispose();
+
+    private (HeadlessHost Host, Rig Rig) Build(Action<Finger> settings)
     {
         var rig = new Rig();
         var host = new HeadlessHost(new HostSetup
         {
-            Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-kit-hand"), EchoLogToConsole = false },
+            Options = new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false },
             Install = ctx => ctx.Scenes.BuildList = new BuildList().Add(0, "hand", b =>
             {
                 var hand = b.Object("Hand");

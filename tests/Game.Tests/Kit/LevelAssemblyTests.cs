@@ -4,6 +4,7 @@ using Handful.Engine.Hosting;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.Services;
+using Handful.Engine.Tests.Support;
 using Handful.Game.Flow;
 using Handful.Game.Prefabs;
 
@@ -19,9 +20,9 @@ public class LevelAssemblyTests
         public Character Hero = null!;
     }
 
-    private static HeadlessHost Level(Built built) => new(new HostSetup
+    private static HeadlessHost Level(string dataFolder, Built built) => new(new HostSetup
     {
-        Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-kit-level", Guid.NewGuid().ToString("N")), EchoLogToConsole = false, DevMode = true },
+        Options = new EngineOptions { DataFolder = dataFolder, EchoLogToConsole = false, DevMode = true },
         Install = ctx =>
         {
             ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
@@ -40,7 +41,8 @@ public class LevelAssemblyTests
     public void A_tap_starts_play_a_drag_moves_the_hand_and_a_face_reaction_wins_with_both_confettis()
     {
         var built = new Built();
-        using var host = Level(built);
+        using var dir = new TempFolder();
+        using var host = Level(dir.Path, built);
         host.RunFrame();
         Assert.Same(built.Stage.MainCamera, MainCamera.INSTANCE);
         Assert.Same(built.Stage.Conf, built.Stage.MainCamera.Conf);

@@ -2,6 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
 using Handful.Engine.Services;
+using Handful.Engine.Tests.Support;
 using Handful.Game.Core;
 using Handful.Game.Scenes.Startup;
 using Handful.Game.Services;
@@ -14,9 +15,12 @@ namespace Handful.Game.Tests.Progress;
 /// </summary>
 internal sealed class GameHarness : IDisposable
 {
-    private GameHarness(string dir, HostSetup setup, ScriptedPublisherSdk publisher, ScriptedAdNetwork ads, RecordingHaptics haptics)
+    private readonly TempFolder? ownFolder;
+
+    private GameHarness(string dir, TempFolder? ownFolder, HostSetup setup, ScriptedPublisherSdk publisher, ScriptedAdNetwork ads, RecordingHaptics haptics)
     {
         Dir = dir;
+        this.ownFolder = ownFolder;
         Publisher = publisher;
         Ads = ads;
         Haptics = haptics;
@@ -36,14 +40,7 @@ internal sealed class GameHarness : IDisposable
     /// <summary>The desktop ad network, when the game was started with one.</summary>
     public DesktopAdNetwork DesktopAds => (DesktopAdNetwork)Context.GetService<IAdNetwork>()!;
 
-    /// <summary>A new empty data folder (with files the test puts in it first).</summary>
-    public static string NewFolder()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
-    }
-
+    /// <param name="dir">A data folder the test has put files in and removes itself; without one the harness makes and removes its own.</param>
     public static GameHarness Start(
         string? dir = null,
         Action<SceneBuilder>? scene0 = null,
@@ -52,7 +49,8 @@ internal sealed class GameHarness : IDisposable
         bool devMode = false,
         AdSettings? desktopAds = null)
     {
-        dir ??= NewFolder();
+        var ownFolder = dir == null ? new TempFolder("game") : null;
+        dir ??= ownFolder!.Path;
         var publisher = new ScriptedPublisherSdk();
         var ads = new ScriptedAdNetwork();
         var haptics = new RecordingHaptics(log: false);
@@ -84,7 +82,7 @@ internal sealed class GameHarness : IDisposable
                 ctx.Scenes.BuildList = list;
             },
         };
-        return new GameHarness(dir, setup, publisher, ads, haptics);
+        return new GameHarness(dir, ownFolder, setup, publisher, ads, haptics);
     }
 
     /// <summary>Scene 0 with the progress manager only (no ad gateway, no loading bar).</summary>
@@ -109,12 +107,6 @@ internal sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(Dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        ownFolder?.Dispose();
     }
 }

@@ -12,9 +12,9 @@ public class LoadingScreenWindowTests
     private static readonly (byte, byte, byte) Coral = (0xFF, 0x8A, 0x65);
     private static readonly (byte, byte, byte) Peach = (0xFF, 0xE3, 0xCF);
 
-    private static HostSetup Setup(long frames, bool sdkReady) => new()
+    private static Func<string, HostSetup> Setup(long frames, bool sdkReady) => data => new()
     {
-        Options = new EngineOptions { DataFolder = GameHarness.NewFolder(), EchoLogToConsole = false },
+        Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false },
         Install = ctx =>
         {
             var sdk = new ScriptedPublisherSdk { ReadyOnInitialize = sdkReady };

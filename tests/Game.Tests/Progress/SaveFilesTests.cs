@@ -1,4 +1,5 @@
 using System.Text;
+using Handful.Engine.Tests.Support;
 using Handful.Game.Core.Saves;
 
 namespace Handful.Game.Tests.Progress;
@@ -51,12 +52,12 @@ public class SaveFilesTests
     [Fact]
     public void Saved_values_are_read_back()
     {
-        var dir = GameHarness.NewFolder();
-        Write(dir, SaveFile.Level, "{\"sceneIndex\":42,\"level\":77}");
-        Write(dir, SaveFile.Money, "{\"goldNumber\":1234}");
-        Write(dir, SaveFile.EXSkin, "{\"EXSkinIndex\":12,\"EXSkinPercentage\":62.5}");
-        Write(dir, SaveFile.PlotScene, "{\"PlotSceneIndex\":3}");
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        using var dir = new TempFolder();
+        Write(dir.Path, SaveFile.Level, "{\"sceneIndex\":42,\"level\":77}");
+        Write(dir.Path, SaveFile.Money, "{\"goldNumber\":1234}");
+        Write(dir.Path, SaveFile.EXSkin, "{\"EXSkinIndex\":12,\"EXSkinPercentage\":62.5}");
+        Write(dir.Path, SaveFile.PlotScene, "{\"PlotSceneIndex\":3}");
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
         var p = game.Progress;
 
         Assert.Equal((42, 77, 1234, 12, 62.5f, 3), (p.saveIndex, p.saveLevel, p.goldNumber, p.currentSkinCountIndex, p.skinCountPercentage, p.plotSceneIndex));
@@ -66,9 +67,9 @@ public class SaveFilesTests
     [Fact]
     public void A_stored_scene_0_is_read_as_1()
     {
-        var dir = GameHarness.NewFolder();
-        Write(dir, SaveFile.Level, "{\"sceneIndex\":0,\"level\":5}");
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        using var dir = new TempFolder();
+        Write(dir.Path, SaveFile.Level, "{\"sceneIndex\":0,\"level\":5}");
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
 
         Assert.Equal(1, game.Progress.saveIndex);
     }
@@ -76,11 +77,11 @@ public class SaveFilesTests
     [Fact]
     public void Short_arrays_keep_the_defaults_beyond_their_length()
     {
-        var dir = GameHarness.NewFolder();
+        using var dir = new TempFolder();
         var skins = Flags(30, i => i != 2 && i != 10);
-        Write(dir, SaveFile.Appearance, "{\"skinIndex\":2,\"skinIsLock\":" + skins + ",\"skinIsPreLock\":[false],\"ringIndex\":3,\"ringIsLock\":[false,false,false,false],\"bandIndex\":1,\"bandIsLock\":[false,false]}");
-        Write(dir, SaveFile.CatLevel, "{\"catLevelIsLock\":[false,false],\"catLevelIsClear\":[true]}");
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        Write(dir.Path, SaveFile.Appearance, "{\"skinIndex\":2,\"skinIsLock\":" + skins + ",\"skinIsPreLock\":[false],\"ringIndex\":3,\"ringIsLock\":[false,false,false,false],\"bandIndex\":1,\"bandIsLock\":[false,false]}");
+        Write(dir.Path, SaveFile.CatLevel, "{\"catLevelIsLock\":[false,false],\"catLevelIsClear\":[true]}");
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
         var p = game.Progress;
 
         Assert.Equal(40, p.skinIsLock.Length);
@@ -102,9 +103,9 @@ public class SaveFilesTests
     [InlineData("[false,false,false,false,false,false]", new[] { false, false, false, false, false, false })]
     public void The_challenge_locks_take_the_saved_length(string saved, bool[] expected)
     {
-        var dir = GameHarness.NewFolder();
-        Write(dir, SaveFile.EXLevel, "{\"levelIsLock\":" + saved + ",\"levelIndex\":9}");
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        using var dir = new TempFolder();
+        Write(dir.Path, SaveFile.EXLevel, "{\"levelIsLock\":" + saved + ",\"levelIndex\":9}");
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
 
         Assert.Equal(expected, game.Progress.chanllengeLevelIsLock);
     }
@@ -112,13 +113,13 @@ public class SaveFilesTests
     [Fact]
     public void Files_added_in_a_later_version_are_created_and_the_others_kept()
     {
-        var dir = GameHarness.NewFolder();
-        Write(dir, SaveFile.Level, "{\"sceneIndex\":30,\"level\":31}");
-        Write(dir, SaveFile.Appearance, "{\"skinIndex\":1,\"skinIsLock\":[false,false],\"skinIsPreLock\":[],\"ringIndex\":0,\"ringIsLock\":[],\"bandIndex\":0,\"bandIsLock\":[]}");
-        Write(dir, SaveFile.Money, "{\"goldNumber\":500}");
-        Write(dir, SaveFile.EXLevel, "{\"levelIsLock\":[false,true,true,true,true],\"levelIndex\":30}");
-        Write(dir, SaveFile.EXSkin, "{\"EXSkinIndex\":9,\"EXSkinPercentage\":40}");
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        using var dir = new TempFolder();
+        Write(dir.Path, SaveFile.Level, "{\"sceneIndex\":30,\"level\":31}");
+        Write(dir.Path, SaveFile.Appearance, "{\"skinIndex\":1,\"skinIsLock\":[false,false],\"skinIsPreLock\":[],\"ringIndex\":0,\"ringIsLock\":[],\"bandIndex\":0,\"bandIsLock\":[]}");
+        Write(dir.Path, SaveFile.Money, "{\"goldNumber\":500}");
+        Write(dir.Path, SaveFile.EXLevel, "{\"levelIsLock\":[false,true,true,true,true],\"levelIndex\":30}");
+        Write(dir.Path, SaveFile.EXSkin, "{\"EXSkinIndex\":9,\"EXSkinPercentage\":40}");
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
         var p = game.Progress;
 
         Assert.Equal((30, 31, 500, 9, 40f), (p.saveIndex, p.saveLevel, p.goldNumber, p.currentSkinCountIndex, p.skinCountPercentage));
@@ -131,10 +132,10 @@ public class SaveFilesTests
     [Fact]
     public void A_missing_early_file_does_not_overwrite_later_files()
     {
-        var dir = GameHarness.NewFolder();
-        Write(dir, SaveFile.Money, "{\"goldNumber\":900}");
-        Write(dir, SaveFile.PlotScene, "{\"PlotSceneIndex\":2}");
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        using var dir = new TempFolder();
+        Write(dir.Path, SaveFile.Money, "{\"goldNumber\":900}");
+        Write(dir.Path, SaveFile.PlotScene, "{\"PlotSceneIndex\":2}");
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
 
         Assert.Equal(900, game.Progress.goldNumber);
         Assert.Equal(2, game.Progress.plotSceneIndex);
@@ -158,7 +159,7 @@ public class SaveFilesTests
     [MemberData(nameof(UnreadableFiles))]
     public void An_unreadable_file_loses_only_its_own_record(string badFile, string content, string message)
     {
-        var dir = GameHarness.NewFolder();
+        using var dir = new TempFolder();
         var good = new Dictionary<string, string>
         {
             [SaveFile.Level] = "{\"sceneIndex\":20,\"level\":25}",
@@ -172,14 +173,14 @@ public class SaveFilesTests
         };
         foreach (var (file, text) in good)
         {
-            Write(dir, file, file == badFile ? content : text);
+            Write(dir.Path, file, file == badFile ? content : text);
         }
 
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
         var p = game.Progress;
 
         Assert.True(game.LogHas("ERROR " + message));
-        Assert.Equal(content, File.ReadAllText(Path.Combine(dir, badFile.TrimStart('/') + ".bad")));
+        Assert.Equal(content, File.ReadAllText(Path.Combine(dir.Path, badFile.TrimStart('/') + ".bad")));
         foreach (var (file, text) in good)
         {
             if (file != badFile)
@@ -246,9 +247,9 @@ public class SaveFilesTests
     [Fact]
     public void A_file_with_a_byte_order_mark_is_still_read()
     {
-        var dir = GameHarness.NewFolder();
-        File.WriteAllText(Path.Combine(dir, "GameMoneySave.txt"), "{\"goldNumber\":77}", new UTF8Encoding(true));
-        using var game = GameHarness.Start(dir, GameHarness.ProgressOnly);
+        using var dir = new TempFolder();
+        File.WriteAllText(Path.Combine(dir.Path, "GameMoneySave.txt"), "{\"goldNumber\":77}", new UTF8Encoding(true));
+        using var game = GameHarness.Start(dir.Path, GameHarness.ProgressOnly);
 
         Assert.Equal(77, game.Progress.goldNumber);
     }

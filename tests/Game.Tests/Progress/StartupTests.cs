@@ -1,4 +1,5 @@
 using Handful.Engine.Core;
+using Handful.Engine.Tests.Support;
 using Handful.Game.Core;
 using Handful.Game.Core.Saves;
 using Handful.Game.Core.Startup;
@@ -49,9 +50,9 @@ public class StartupTests
     [Fact]
     public void With_the_sdk_late_the_level_opens_on_the_frame_it_is_ready()
     {
-        var dir = GameHarness.NewFolder();
-        File.WriteAllText(Path.Combine(dir, "GameLevelSave.txt"), "{\"sceneIndex\":12,\"level\":14}");
-        using var game = GameHarness.Start(dir);
+        using var dir = new TempFolder();
+        File.WriteAllText(Path.Combine(dir.Path, "GameLevelSave.txt"), "{\"sceneIndex\":12,\"level\":14}");
+        using var game = GameHarness.Start(dir.Path);
 
         game.Host.RunFrames(400);
         Assert.Equal(0, game.Active);
@@ -72,9 +73,9 @@ public class StartupTests
     [Fact]
     public void The_watchdog_leaves_a_stalled_start_up_for_scene_1_and_start_up_does_not_follow()
     {
-        var dir = GameHarness.NewFolder();
-        File.WriteAllText(Path.Combine(dir, "GameLevelSave.txt"), "{\"sceneIndex\":7,\"level\":7}");
-        using var game = GameHarness.Start(dir);
+        using var dir = new TempFolder();
+        File.WriteAllText(Path.Combine(dir.Path, "GameLevelSave.txt"), "{\"sceneIndex\":7,\"level\":7}");
+        using var game = GameHarness.Start(dir.Path);
 
         game.Host.RunFrames(599);
         Assert.Equal(0, game.Active);
@@ -94,13 +95,13 @@ public class StartupTests
     [InlineData(7, false)]
     public void The_stored_haptics_setting_applies_from_the_first_frame(int? stored, bool enabled)
     {
-        var dir = GameHarness.NewFolder();
+        using var dir = new TempFolder();
         if (stored != null)
         {
-            File.WriteAllText(Path.Combine(dir, "preferences.json"), "{\"Haptic\":" + stored + "}");
+            File.WriteAllText(Path.Combine(dir.Path, "preferences.json"), "{\"Haptic\":" + stored + "}");
         }
 
-        using var game = GameHarness.Start(dir);
+        using var game = GameHarness.Start(dir.Path);
 
         Assert.Equal(enabled, game.Haptics.Enabled);
     }

@@ -1,4 +1,5 @@
 using Handful.Engine.Hosting;
+using Handful.Engine.Tests.Support;
 using Raylib_cs;
 
 namespace Handful.Game.Tests.Progress;
@@ -61,6 +62,13 @@ internal sealed class WindowShot
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>Takes a shot of a game made for a data folder of its own, which goes again once the window has closed.</summary>
+    public static WindowShot Take(Func<string, HostSetup> setup, string name)
+    {
+        using var data = new TempFolder(name);
+        return Take(setup(data.Path), name);
     }
 
     /// <summary>How many pixels of a rectangle (fractions of the shot) are close to a colour.</summary>

@@ -73,9 +73,9 @@ public class ShopScreenshotTests
         Assert.True(offer.Width > 0, $"offer frame {frame}");
     }
 
-    private static HostSetup Setup(Script script, int frames, int skin = 0, int ring = 0, int band = 0) => new()
+    private static Func<string, HostSetup> Setup(Script script, int frames, int skin = 0, int ring = 0, int band = 0) => data => new()
     {
-        Options = new EngineOptions { DataFolder = NewFolder(), EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 },
+        Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 },
         MaxFrames = frames,
         Install = ctx =>
         {
@@ -117,13 +117,6 @@ public class ShopScreenshotTests
         var ui = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!" });
         ui.Wire(stage.MainCamera);
         b.Object("Script").AddComponent<ShopShotRunner>().script = script;
-    }
-
-    private static string NewFolder()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        return dir;
     }
 
     /// <summary>Drives the scene to the page a screenshot wants.</summary>

@@ -4,6 +4,7 @@ using Handful.Engine.Hosting;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.Services;
+using Handful.Engine.Tests.Support;
 using Handful.Engine.UI;
 using Handful.Game.Autoplay;
 using Handful.Game.Core;
@@ -21,17 +22,15 @@ namespace Handful.Game.Tests.Story;
 /// </summary>
 internal sealed class StoryScenePlay : IDisposable
 {
-    private readonly string dir;
+    private readonly TempFolder dir = new("story");
     private Vector2 pointer;
     private bool held;
 
     public StoryScenePlay()
     {
-        dir = Path.Combine(Path.GetTempPath(), "handful-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
         Host = new HeadlessHost(new HostSetup
         {
-            Options = new EngineOptions { DataFolder = dir, EchoLogToConsole = false, ScreenWidth = 1080, ScreenHeight = 1920 },
+            Options = new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, ScreenWidth = 1080, ScreenHeight = 1920 },
             Install = ctx =>
             {
                 ScriptedGameServices.Install(ctx);
@@ -52,7 +51,7 @@ internal sealed class StoryScenePlay : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public string DataFolder => dir;
+    public string DataFolder => dir.Path;
 
     public EngineContext Context => Host.Context;
 
@@ -172,13 +171,7 @@ internal sealed class StoryScenePlay : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        dir.Dispose();
     }
 }
 
