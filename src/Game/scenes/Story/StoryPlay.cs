@@ -7,10 +7,6 @@ namespace Handful.Game.Scenes.Story;
 /// <summary>Steps every story play-through shares: answering the question card, taking the hand, making a move again until it works.</summary>
 public static class StoryPlay
 {
-    public static bool Won => Flow.MainCamera.INSTANCE is { isEnd: true };
-
-    public static T? Find<T>() where T : Component => World.FindObjectOfType<T>(includeInactive: true);
-
     /// <summary>The longest a story talks before its question card shows.</summary>
     public const float QuestionWithin = 20f;
 
