@@ -59,6 +59,21 @@ public class StoryAutoplayTests
         }
     }
 
+    [Fact]
+    public void A_phone_that_cannot_be_answered_fails_the_dinner_play_by_the_step_at_his_ear()
+    {
+        using var p = new StoryScenePlay();
+        p.Enter(0);
+        p.StartStory();
+        var scene = SceneHandles.Find<DinnerTalkHandles>()!;
+        scene.Ear.GameObject.SetActive(false);
+
+        var failed = Assert.Throws<PlayStepFailed>(() => p.PlayThrough(DinnerTalkPlay.Win));
+        Assert.Equal("lift the phone to his ear", failed.Step);
+        Assert.Same(scene.PhoneSeat, scene.Phone.Parent);
+        Assert.False(p.Won);
+    }
+
     private static string Debug()
     {
         var box = World.FindObjectOfType<Story3MatchBox>();

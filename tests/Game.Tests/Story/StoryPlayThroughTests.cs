@@ -28,10 +28,11 @@ public class StoryPlayThroughTests
 
         Assert.True(p.WaitUntil(() => p.Handle.CanMove, 8));
         Assert.Equal(SceneRowTable.Game.Row(StoryRows.DinnerTalk)!.Start.Tip, p.Tip);
-        var phone = World.Find("Phone")!.Transform;
+        var scene = SceneHandles.Find<DinnerTalkHandles>()!;
+        var phone = scene.Phone;
         p.Grab();
-        Assert.True(p.Steer(() => phone.Position, () => phone.Parent?.Name == "PhoneLocation", 6), $"the hand picks the phone up: caught {p.Handle.isCatch} hand {p.Hand.Position} handle {p.Handle.Transform.Position} phone {phone.Position}");
-        var ear = World.Find(StoryProps.PhoneTriggerName)!.Transform;
+        Assert.True(p.Steer(() => phone.Position, () => phone.Parent == scene.PhoneSeat, 6), $"the hand picks the phone up: caught {p.Handle.isCatch} hand {p.Hand.Position} handle {p.Handle.Transform.Position} phone {phone.Position}");
+        var ear = scene.Ear;
         Assert.True(p.Steer(() => ear.Position, () => p.Won, 6, from: () => phone.Position), $"the phone reaches his ear: phone {phone.Position} ear {ear.Position} hand {p.Hand.Position} handle {p.Handle.Transform.Position} can {p.Handle.CanMove}");
         Assert.True(p.WaitUntil(() => p.CompletePageOpen, 3));
     }

@@ -1,4 +1,3 @@
-using Handful.Game.Levels.Character.Story;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Story;
@@ -12,15 +11,9 @@ public static class DinnerTalkPlay
 
     private static IEnumerable<PointerFrame> Play(PlayView view, int answer)
     {
-        var panel = StoryPlay.Find<AnswerPanel>();
-        var phone = view.Find("Phone")?.Transform;
-        var ear = view.Find(StoryProps.PhoneTriggerName)?.Transform;
-        if (panel == null || phone == null || ear == null)
-        {
-            yield break;
-        }
-
-        foreach (var f in StoryPlay.Answer(view, () => answer == 1 ? panel.button1 : panel.button2))
+        var scene = view.Handles<DinnerTalkHandles>();
+        var phone = scene.Phone;
+        foreach (var f in StoryPlay.Answer(view, () => answer == 1 ? scene.Panel.button1 : scene.Panel.button2))
         {
             yield return f;
         }
@@ -30,12 +23,12 @@ public static class DinnerTalkPlay
             yield return f;
         }
 
-        foreach (var f in view.Steer(() => phone.Position, 700f, maxSeconds: 6f, done: () => phone.Parent?.Name == "PhoneLocation"))
+        foreach (var f in view.Carry("pick up the phone", () => phone.Position, () => phone.Parent == scene.PhoneSeat, pixelsPerSecond: 700f))
         {
             yield return f;
         }
 
-        foreach (var f in view.Steer(() => ear.Position, 700f, maxSeconds: 6f, done: () => StoryPlay.Won, tool: () => phone.Position))
+        foreach (var f in view.Carry("lift the phone to his ear", () => scene.Ear.Position, () => PlayView.Ended, tool: () => phone.Position, pixelsPerSecond: 700f))
         {
             yield return f;
         }

@@ -88,6 +88,8 @@ public static class DinnerTalkScene
         var always = set.Receiver.AddComponent<Story1MakeExitButtonAlways>();
         always.plotExitButton = set.Canvas.Controller.PlotExitButton;
         always.plotEntranceButton = set.Canvas.StartPanel.StartPlotSceneButon;
+
+        SceneHandles.Keep(scene, new DinnerTalkHandles(panel, phone.Transform, phone.GetComponent<AnswerPhone>()!.phoneLocation!, hero.Head.Find(StoryProps.PhoneTriggerName)!));
     }
 
     /// <summary>One answer's sequence: her reply, his promise, then the phone rings and the hand is free.</summary>
@@ -157,3 +159,6 @@ public static class DinnerTalkScene
         return phone;
     }
 }
+
+/// <summary>What the dinner's play-throughs aim at: the question card, the phone, its seat in his hand, and the spot at his ear that answers it.</summary>
+public sealed record DinnerTalkHandles(AnswerPanel Panel, Transform Phone, Transform PhoneSeat, Transform Ear);

@@ -180,6 +180,8 @@ public static class GlassOfWineScene
 
         set.Director.PlayOnStart = false;
         set.Receiver.AddComponent<StoryStartCue>().director = set.Director;
+
+        SceneHandles.Keep(scene, new GlassOfWineHandles(panel, wine, glass.GetComponent<BoxCollider>()!, bottle.Transform.Find(SpoutName)!, tip.GameObject.GetComponent<ForkPoint>()!, sausage.Transform, seat.aim.GameObject.GetComponentInParent<HeadCol>()!, seat.aim));
     }
 
     /// <summary>The glass on a short rail: it stands at the front of the table and slides back (local z 1.6) once full.</summary>
@@ -338,3 +340,10 @@ public static class GlassOfWineScene
         return oil;
     }
 }
+
+/// <summary>
+/// What the wine's play-throughs aim at: the question card, the glass and the box at its mouth
+/// that catches the drops, the bottle's spout, the fork's tip that skewers the sausage, the
+/// sausage, and her head with the point of her lips.
+/// </summary>
+public sealed record GlassOfWineHandles(Story2AnswerPanel Panel, WineTrigger Glass, BoxCollider GlassMouth, Transform Spout, ForkPoint ForkTip, Transform Sausage, HeadCol Head, Transform Lips);

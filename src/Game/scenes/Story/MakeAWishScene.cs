@@ -145,6 +145,8 @@ public static class MakeAWishScene
 
         set.Director.PlayOnStart = false;
         set.Receiver.AddComponent<StoryStartCue>().director = set.Director;
+
+        SceneHandles.Keep(scene, new MakeAWishHandles(panel, striker, head.Transform, cakeCandle));
     }
 
     /// <summary>
@@ -211,3 +213,6 @@ public static class MakeAWishScene
         }
     }
 }
+
+/// <summary>What the party's play-throughs aim at: the question card, the matchbox to strike on, the match's head, and the candle's wick.</summary>
+public sealed record MakeAWishHandles(Story3AnswerPanel Panel, Story3MatchBox Box, Transform MatchHead, CakeCandle Wick);

@@ -1,46 +1,31 @@
 using Handful.Engine.Core;
 using Handful.Engine.UI;
-using Handful.Game.Flow;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Story;
 
-/// <summary>Steps every story play-through shares: answering the question card, waiting for the hand.</summary>
+/// <summary>Steps every story play-through shares: answering the question card, taking the hand, making a move again until it works.</summary>
 public static class StoryPlay
 {
-    public static bool Won => MainCamera.INSTANCE is { isEnd: true };
+    /// <summary>The longest a story talks before its question card shows.</summary>
+    public const float QuestionWithin = 20f;
 
-    /// <summary>Waits for an answer button to show, then taps it.</summary>
-    public static IEnumerable<PointerFrame> Answer(PlayView view, Func<Button?> button, float maxSeconds = 20f)
+    /// <summary>The longest a story talks after the answer before it hands the player the hand.</summary>
+    public const float HandWithin = 30f;
+
+    /// <summary>Waits for the answer's button on the question card and taps it.</summary>
+    public static IEnumerable<PointerFrame> Answer(PlayView view, Func<Button?> button) =>
+        view.TapOn("answer the question", button, QuestionWithin);
+
+    /// <summary>Waits until the story hands the player the hand, then takes hold of it.</summary>
+    public static IEnumerable<PointerFrame> TakeTheHand(PlayView view)
     {
-        foreach (var f in view.WaitUntil(() => button() is { } b && b.GameObject.ActiveInHierarchy, maxSeconds))
+        foreach (var f in view.Step("the hand is handed over", () => view.Handle is { CanMove: true }, HandWithin))
         {
             yield return f;
         }
 
-        // A frame for the card's layout, then the tap.
-        foreach (var f in view.Wait(0.1f))
-        {
-            yield return f;
-        }
-
-        if (button() is { } shown && shown.GameObject.ActiveInHierarchy)
-        {
-            foreach (var f in view.Tap(shown.RectTransform.ScreenRect.Center))
-            {
-                yield return f;
-            }
-        }
-    }
-
-    /// <summary>Waits until the sequence hands the player the hand, then takes hold of it.</summary>
-    public static IEnumerable<PointerFrame> TakeTheHand(PlayView view, float maxSeconds = 30f)
-    {
-        foreach (var f in view.WaitUntil(() => view.Handle is { CanMove: true }, maxSeconds))
-        {
-            yield return f;
-        }
-
+        // The story puts the hand back where it rests as it lets go; press once it is there.
         foreach (var f in view.Wait(0.3f))
         {
             yield return f;
@@ -52,5 +37,25 @@ public static class StoryPlay
         }
     }
 
-    public static T? Find<T>() where T : Component => World.FindObjectOfType<T>(includeInactive: true);
+    /// <summary>
+    /// Makes the same move over and over (a stroke along the matchbox, a swipe at the ring) until
+    /// <paramref name="until"/> holds; fails by name when it has not after <paramref name="maxSeconds"/>.
+    /// The move is told how many it has made, so strokes can go one way and back.
+    /// </summary>
+    public static IEnumerable<PointerFrame> Repeat(string name, Func<int, IEnumerable<PointerFrame>> move, Func<bool> until, float maxSeconds)
+    {
+        float end = Time.Elapsed + maxSeconds;
+        for (int made = 0; !until() && Time.Elapsed < end; made++)
+        {
+            foreach (var f in move(made))
+            {
+                yield return f;
+            }
+        }
+
+        if (!until())
+        {
+            throw new PlayStepFailed(name, maxSeconds);
+        }
+    }
 }

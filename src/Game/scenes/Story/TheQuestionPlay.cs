@@ -1,4 +1,3 @@
-using Handful.Game.Levels.Character.Story;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Story;
@@ -6,20 +5,18 @@ namespace Handful.Game.Scenes.Story;
 /// <summary>Story 4: answer her, then reach for the ring in the box.</summary>
 public static class TheQuestionPlay
 {
+    /// <summary>From the ring slipping on to the win: the play segment runs out once more, then the closing shot.</summary>
+    public const float EndsWithin = 8f;
+
     public static readonly PlayThrough Win = With(1);
 
     public static PlayThrough With(int answer) => new ScriptedPlay(view => Play(view, answer));
 
     private static IEnumerable<PointerFrame> Play(PlayView view, int answer)
     {
-        var panel = StoryPlay.Find<Story4AnswerPanel>();
-        var ring = StoryPlay.Find<Story4Ring>();
-        if (panel == null || ring == null)
-        {
-            yield break;
-        }
-
-        foreach (var f in StoryPlay.Answer(view, () => answer == 1 ? panel.button1 : panel.button2))
+        var scene = view.Handles<TheQuestionHandles>();
+        var ring = scene.Ring;
+        foreach (var f in StoryPlay.Answer(view, () => answer == 1 ? scene.Panel.button1 : scene.Panel.button2))
         {
             yield return f;
         }
@@ -29,13 +26,17 @@ public static class TheQuestionPlay
             yield return f;
         }
 
-        var target = ring.Transform.Position;
-        foreach (var f in view.Steer(() => target, 700f, maxSeconds: 8f, done: () => ring.isEnd))
+        foreach (var f in view.Carry("take the ring", () => ring.Transform.Position, () => ring.isEnd, pixelsPerSecond: 700f, maxSeconds: 8f))
         {
             yield return f;
         }
 
         foreach (var f in view.Release())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.UntilEnded(EndsWithin))
         {
             yield return f;
         }

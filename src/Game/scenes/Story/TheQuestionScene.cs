@@ -132,6 +132,8 @@ public static class TheQuestionScene
         set.Cut(t, sign.TheLastTime, Length, close);
         set.Say(t, sign.TheLastTime, Length, date, "I love you!", fromHero: false);
         set.Gesture(t, sign.TheLastTime, 3, date, date.LeftArm, date.LeftArm.LocalEulerAngles + new Vector3(-70f, 0f, 20f));
+
+        SceneHandles.Keep(scene, new TheQuestionHandles(panel, story4Ring));
     }
 
     /// <summary>A closed ring box, upright at a point: its lid on a hinge at the back, the ring in a cushion slot.</summary>
@@ -188,3 +190,6 @@ public static class TheQuestionScene
         }
     }
 }
+
+/// <summary>What the proposal's play-throughs aim at: the question card and the ring in its box.</summary>
+public sealed record TheQuestionHandles(Story4AnswerPanel Panel, Story4Ring Ring);

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Handful.Engine.Core;
-using Handful.Game.Levels.Character.Feeding;
-using Handful.Game.Levels.Character.Story;
-using Handful.Game.Levels.Physics.Props;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Story;
@@ -19,17 +16,8 @@ public static class WinePlay
 
     private static IEnumerable<PointerFrame> Play(PlayView view, int answer)
     {
-        var panel = StoryPlay.Find<Story2AnswerPanel>();
-        var glass = StoryPlay.Find<WineTrigger>();
-        var head = StoryPlay.Find<HeadCol>();
-        var tip = StoryPlay.Find<ForkPoint>();
-        var spout = view.Find(Scenes.Story.GlassOfWineScene.SpoutName)?.Transform;
-        if (panel == null || glass == null || head == null || tip == null || spout == null)
-        {
-            yield break;
-        }
-
-        foreach (var f in StoryPlay.Answer(view, () => answer == 1 ? panel.btn1 : panel.btn2))
+        var scene = view.Handles<GlassOfWineHandles>();
+        foreach (var f in StoryPlay.Answer(view, () => answer == 1 ? scene.Panel.btn1 : scene.Panel.btn2))
         {
             yield return f;
         }
@@ -40,9 +28,10 @@ public static class WinePlay
         }
 
         // Sway the bottle to and fro above the glass: it pours only while the hand moves.
-        var catchBox = glass.Transform.TransformPoint(glass.GetComponent<Engine.Physics.BoxCollider>()!.Center);
+        var glass = scene.Glass;
+        var catchBox = glass.Transform.TransformPoint(scene.GlassMouth.Center);
         Vector3 Over() => catchBox + new Vector3(Sway * MathF.Sin(Time.Elapsed * 7f), Above, 0f);
-        foreach (var f in view.Steer(Over, 900f, maxSeconds: 30f, done: () => glass.isEnd, tool: () => spout.Position))
+        foreach (var f in view.Carry("pour her glass full", Over, () => glass.isEnd, tool: () => scene.Spout.Position, pixelsPerSecond: 900f, maxSeconds: 30f))
         {
             yield return f;
         }
@@ -53,7 +42,7 @@ public static class WinePlay
             yield return f;
         }
 
-        foreach (var f in view.WaitUntil(() => tip.isPoint, 8f))
+        foreach (var f in view.Step("the fork comes back with the sausage on it", () => scene.ForkTip.isPoint, 8f))
         {
             yield return f;
         }
@@ -63,25 +52,22 @@ public static class WinePlay
             yield return f;
         }
 
-        var sausage = view.Find(Scenes.Story.GlassOfWineScene.SausageName)?.Transform;
-        if (sausage == null)
-        {
-            yield break;
-        }
-
         foreach (var f in view.Grab())
         {
             yield return f;
         }
 
-        var mouth = head.Transform;
-        Vector3 Mouth() => mouth.TransformPoint(Scenes.Story.GlassOfWineScene.MouthInHead);
-        foreach (var f in view.Steer(Mouth, 500f, maxSeconds: 10f, done: () => head.isEnd || StoryPlay.Won, tool: () => sausage.Position))
+        foreach (var f in view.Carry("feed her the sausage", () => scene.Lips.Position, () => scene.Head.isEnd, tool: () => scene.Sausage.Position, pixelsPerSecond: 500f, maxSeconds: 10f))
         {
             yield return f;
         }
 
         foreach (var f in view.Release())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.UntilEnded())
         {
             yield return f;
         }

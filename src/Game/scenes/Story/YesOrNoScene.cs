@@ -143,6 +143,8 @@ public static class YesOrNoScene
         set.Cut(t, Times[6], Length, onHim);
         set.Say(t, Times[6], 41, groom, "Oh...", fromHero: false);
         set.Gesture(t, Times[6], 6, groom, groom.Head, groom.Head.LocalEulerAngles + new Vector3(25f, 0f, 0f));
+
+        SceneHandles.Keep(scene, new YesOrNoHandles(panel, receiver, ring.Transform, middle));
     }
 
     /// <summary>The spoken answer, or a silent stand-in while its recording is missing.</summary>
@@ -163,3 +165,6 @@ public static class YesOrNoScene
         moon.GetComponent<MeshRenderer>()!.Material.Unlit = true;
     }
 }
+
+/// <summary>What the answer's play-throughs aim at: the question card, the story's receiver, the ring in his fingers, and the seat on her ring finger.</summary>
+public sealed record YesOrNoHandles(Story5AnswerPanel Panel, Story5SignalReciver Story, Transform Ring, LevelMiddle RingFinger);
