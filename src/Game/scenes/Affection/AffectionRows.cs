@@ -1,7 +1,5 @@
-using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Game.Core.Rows;
-using Handful.Game.Levels.Character.Affection;
 
 namespace Handful.Game.Scenes.Affection;
 
@@ -13,22 +11,13 @@ public sealed class AffectionRows : SceneFamily
 
     public override IEnumerable<SceneRow> Rows()
     {
-        yield return new SceneRow
+        yield return SceneRow.Of(CatchTheHeart, new SceneStart { Tip = "TOUCH THE HEART" }, new HeartSettings(), HeartScene.Build, HeartPlay.Win) with
         {
-            BuildIndex = CatchTheHeart,
-            Start = new SceneStart { Tip = "TOUCH THE HEART" },
-            Build = HeartScene.Build,
-            Win = HeartPlay.Win,
             Moments = new[] { new SceneMoment("mid-drag", DragMoments.MidDrag(0.3f)) },
         };
-        yield return new SceneRow
+        yield return SceneRow.Of(HoldHerHand, new SceneStart { Tip = "HOLD HER HAND" }, new HoldHandsSettings(), HoldHandsScene.Build, HoldHandsPlay.Win, HoldHandsPlay.Lose) with
         {
-            BuildIndex = HoldHerHand,
-            Start = new SceneStart { Tip = "HOLD HER HAND" },
-            Build = HoldHandsScene.Build,
-            Win = HoldHandsPlay.Win,
-            Lose = HoldHandsPlay.Lose,
-            Moments = new[] { new SceneMoment("held", _ => World.FindObjectOfType<WomanHand>() is { isHand: true } && Time.Elapsed > 0f && World.Find("Emoji_Heart") != null) },
+            Moments = new[] { new SceneMoment("held", _ => SceneHandles.Find<HoldHandsHandles>() is { Her: { isHand: true, emoji_Heart.ActiveInHierarchy: true } } && Time.Elapsed > 0f) },
         };
     }
 }

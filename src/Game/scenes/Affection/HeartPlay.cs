@@ -1,4 +1,3 @@
-using Handful.Game.Flow;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Affection;
@@ -10,14 +9,21 @@ public static class HeartPlay
 
     private static IEnumerable<PointerFrame> Play(PlayView view)
     {
-        var heart = view.Find("HeartBody")?.Transform;
-        if (heart == null)
+        // The heart drifts a little once touched, so it is aimed at where it is each frame.
+        var heart = view.Handles<HeartHandles>().Heart.Transform;
+        foreach (var f in view.Grab())
         {
-            yield break;
+            yield return f;
         }
 
-        foreach (var f in view.Grab()) yield return f;
-        foreach (var f in view.Steer(() => heart.Position, 400f, maxSeconds: 5f, done: () => MainCamera.INSTANCE is { isEnd: true })) yield return f;
-        foreach (var f in view.Release()) yield return f;
+        foreach (var f in view.Carry("lift the hand into the heart", () => heart.Position, () => PlayView.Ended, pixelsPerSecond: 400f, maxSeconds: 5f))
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.Release())
+        {
+            yield return f;
+        }
     }
 }

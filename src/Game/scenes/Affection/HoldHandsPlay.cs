@@ -1,4 +1,4 @@
-using Handful.Game.Flow;
+using System.Numerics;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Affection;
@@ -6,29 +6,28 @@ namespace Handful.Game.Scenes.Affection;
 /// <summary>Scene 4: reach for her hand to win, or for the rival's to lose.</summary>
 public static class HoldHandsPlay
 {
-    public static readonly PlayThrough Win = new ScriptedPlay(view => Reach(view, HoldHandsScene.WomanHandName));
-    public static readonly PlayThrough Lose = new ScriptedPlay(view => Reach(view, HoldHandsScene.ManHandName));
+    public static readonly PlayThrough Win = new ScriptedPlay(view => Reach(view, "take her hand", h => h.HerPalmCentre, h => h.Her.isHand));
+    public static readonly PlayThrough Lose = new ScriptedPlay(view => Reach(view, "take the rival's hand", h => h.RivalPalmCentre, h => h.Rival.isHand));
 
-    private static IEnumerable<PointerFrame> Reach(PlayView view, string handName)
+    private static IEnumerable<PointerFrame> Reach(PlayView view, string step, Func<HoldHandsHandles, Vector3> palm, Func<HoldHandsHandles, bool> taken)
     {
-        var target = view.Find(handName)?.Transform;
-        if (target == null)
-        {
-            yield break;
-        }
-
-        var palm = target.TransformPoint(new System.Numerics.Vector3(0f, 0.07f, 0f));
+        var hands = view.Handles<HoldHandsHandles>();
         foreach (var f in view.Grab())
         {
             yield return f;
         }
 
-        foreach (var f in view.Steer(() => palm, 400f, maxSeconds: 5f, done: () => MainCamera.INSTANCE is { isEnd: true }))
+        foreach (var f in view.Carry(step, () => palm(hands), () => taken(hands), pixelsPerSecond: 400f, maxSeconds: 5f))
         {
             yield return f;
         }
 
         foreach (var f in view.Release())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.UntilEnded())
         {
             yield return f;
         }

@@ -18,30 +18,27 @@ public static class HoldHandsScene
 {
     public const string WomanHandName = "WomanHand";
     public const string ManHandName = "ManHand";
-    public static readonly Vector3 HerAt = new(-1f, 0f, -0.1f);
-    public static readonly Vector3 RivalAt = new(1f, 0f, -0.1f);
-    public static readonly Vector3 RivalArm = new(45f, 0f, -40f);
 
-    public static void Build(SceneBuilder scene, SceneStart start)
+    public static void Build(SceneBuilder scene, SceneStart start, HoldHandsSettings settings)
     {
         // A step further back than the default, so all three stand in the picture.
         var view = new StageOptions { CameraPosition = new Vector3(0f, 1.5f, -6.6f), LookAt = new Vector3(0f, 1.1f, 0f) };
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
-        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = HerAt, Yaw = -25f, LeftArmPose = ArmPose.Offered });
-        var rival = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "Rival", Position = RivalAt, Yaw = 25f, RightArmPose = ArmPose.Offered with { Arm = RivalArm } });
+        var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = settings.HerAt, Yaw = -25f, LeftArmPose = ArmPose.Offered });
+        var rival = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "Rival", Position = settings.RivalAt, Yaw = 25f, RightArmPose = ArmPose.Offered with { Arm = settings.RivalArm } });
 
         // Her hand carries a body so it can hold on to the player's hand once taken.
         var herHandBody = her.LeftHand.AddComponent<Rigidbody>();
         herHandBody.IsKinematic = true;
         herHandBody.UseGravity = false;
 
-        var womanTrigger = HandTrigger(WomanHandName, her.LeftHand.Transform);
-        var manTrigger = HandTrigger(ManHandName, rival.RightHand.Transform);
+        var womanTrigger = HandTrigger(WomanHandName, her.LeftHand.Transform, settings);
+        var manTrigger = HandTrigger(ManHandName, rival.RightHand.Transform, settings);
 
         var pin = new GameObject("HandsMeet");
         pin.Transform.SetParent(her.LeftHand.Transform, false);
-        pin.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.03f);
+        pin.Transform.LocalPosition = settings.HandsMeetInHand;
 
         var woman = womanTrigger.AddComponent<WomanHand>();
         woman.manHand = manTrigger;
@@ -57,12 +54,13 @@ public static class HoldHandsScene
         man.manHead = rival.Head.GameObject;
         man.womanHand = womanTrigger;
         man.emoji_noise = Emoji.Noise("Emoji_Noise", rival.Head.Position + new Vector3(-0.2f, 0.45f, -0.1f));
+        SceneHandles.Keep(scene, new HoldHandsHandles(woman, womanTrigger.GetComponent<SphereCollider>()!, man, manTrigger.GetComponent<SphereCollider>()!));
     }
 
-    private static GameObject HandTrigger(string name, Transform hand)
+    private static GameObject HandTrigger(string name, Transform hand, HoldHandsSettings settings)
     {
-        var go = Props.TriggerSphere(name, hand, Vector3.Zero, 0.08f);
-        go.GetComponent<SphereCollider>()!.Center = new Vector3(0f, 0.07f, 0f);
+        var go = Props.TriggerSphere(name, hand, Vector3.Zero, settings.PalmRadius);
+        go.GetComponent<SphereCollider>()!.Center = settings.PalmInHand;
         return go;
     }
 

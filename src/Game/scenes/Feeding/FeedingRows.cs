@@ -10,13 +10,8 @@ public sealed class FeedingRows : SceneFamily
 
     public override IEnumerable<SceneRow> Rows()
     {
-        yield return new SceneRow
+        yield return SceneRow.Of(SausageForHim, new SceneStart { Tip = "FEED HIM" }, new SausageSettings(), SausageScene.Build, SausagePlay.Win, SausagePlay.Lose) with
         {
-            BuildIndex = SausageForHim,
-            Start = new SceneStart { Tip = "FEED HIM" },
-            Build = SausageScene.Build,
-            Win = SausagePlay.Win,
-            Lose = SausagePlay.Lose,
             Moments = new[] { new SceneMoment("mid-drag", DragMoments.MidDrag(0.35f)) { FigureAt = new Vector2(0.68f, 0.48f) } },
         };
     }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Handful.Engine.Core;
-using Handful.Engine.Physics;
-using Handful.Game.Flow;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Feeding;
@@ -9,33 +7,35 @@ namespace Handful.Game.Scenes.Feeding;
 /// <summary>Scene 2: bring the sausage gently to his mouth and hold it there; or shake it off over the floor.</summary>
 public static class SausagePlay
 {
+    /// <summary>From the resting hand: up and away from his table, so a sausage shaken off falls clear of it onto the floor.</summary>
+    public static readonly Vector3 OverTheFloor = new(0.35f, 0.25f, -0.1f);
+
+    /// <summary>How far the pointer jerks each way, and how long each jerk takes: harder than any carry, so only a shake breaks the fork's hold.</summary>
+    public const float ShakePixels = 160f, ShakeSeconds = 0.05f;
+
     public static readonly PlayThrough Win = new ScriptedPlay(Feed);
     public static readonly PlayThrough Lose = new ScriptedPlay(Drop);
 
-    private static bool Ended => MainCamera.INSTANCE is { isEnd: true };
-
     private static IEnumerable<PointerFrame> Feed(PlayView view)
     {
-        var sausage = view.Find("Sausage")?.Transform;
-        var head = view.Find("HisHead")?.GetComponent<Handful.Game.Levels.Character.Feeding.HeadCol>();
-        if (sausage == null || head == null)
-        {
-            yield break;
-        }
-
-        var mouth = head.Transform;
-        Vector3 MouthPoint() => mouth.TransformPoint(new Vector3(0f, 0.1f, -0.17f));
+        var h = view.Handles<SausageHandles>();
         foreach (var f in view.Grab())
         {
             yield return f;
         }
 
-        foreach (var f in view.Steer(MouthPoint, 260f, maxSeconds: 6f, done: () => head.isEnd || Ended, tool: () => sausage.Position))
+        // Slowly: a bump into his face makes him pull a face instead of eating.
+        foreach (var f in view.Carry("carry the sausage to his mouth", () => h.Mouth, () => h.Head.isEnd, () => h.Sausage.Position, pixelsPerSecond: 260f, maxSeconds: 6f))
         {
             yield return f;
         }
 
         foreach (var f in view.Release())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.UntilEnded())
         {
             yield return f;
         }
@@ -43,35 +43,22 @@ public static class SausagePlay
 
     private static IEnumerable<PointerFrame> Drop(PlayView view)
     {
-        var sausage = view.Find("Sausage");
-        if (sausage == null)
-        {
-            yield break;
-        }
-
+        var h = view.Handles<SausageHandles>();
         foreach (var f in view.Grab())
         {
             yield return f;
         }
 
-        // Out over the open floor, away from his table, then a hard shake.
         var hand = view.Hand!;
-        var clear = hand.Position + new Vector3(0.35f, 0.25f, -0.1f);
-        foreach (var f in view.Steer(() => clear, 400f, maxSeconds: 2f))
+        var clear = hand.Position + OverTheFloor;
+        foreach (var f in view.Carry("hold the fork out over the open floor", () => clear, () => Vector2.Distance(view.ScreenOf(hand.Position), view.ScreenOf(clear)) < 6f, pixelsPerSecond: 150f, maxSeconds: 4f))
         {
             yield return f;
         }
 
-        float end = Time.Elapsed + 4f;
-        int side = 1;
-        while (sausage.GetComponent<FixedJoint>() is { IsBroken: false } && Time.Elapsed < end)
+        foreach (var f in Shake(view, "shake the sausage off the fork", () => !h.OnTheFork, maxSeconds: 4f))
         {
-            foreach (var f in view.Move(new Vector2(0f, 160f * side), 0.05f))
-            {
-                yield return f;
-            }
-
-            side = -side;
+            yield return f;
         }
 
         foreach (var f in view.Release())
@@ -79,9 +66,30 @@ public static class SausagePlay
             yield return f;
         }
 
-        foreach (var f in view.WaitUntil(() => Ended, 3f))
+        foreach (var f in view.Step("the sausage lands on the floor", () => PlayView.Ended, 3f))
         {
             yield return f;
+        }
+    }
+
+    /// <summary>Jerks the held pointer up and down until <paramref name="until"/> holds; fails by name when it does not in time.</summary>
+    private static IEnumerable<PointerFrame> Shake(PlayView view, string name, Func<bool> until, float maxSeconds)
+    {
+        float end = Time.Elapsed + maxSeconds;
+        int side = 1;
+        while (!until())
+        {
+            if (Time.Elapsed >= end)
+            {
+                throw new PlayStepFailed(name, maxSeconds);
+            }
+
+            foreach (var f in view.Move(new Vector2(0f, ShakePixels * side), ShakeSeconds))
+            {
+                yield return f;
+            }
+
+            side = -side;
         }
     }
 }

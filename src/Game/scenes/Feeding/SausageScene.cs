@@ -17,21 +17,19 @@ namespace Handful.Game.Scenes.Feeding;
 /// </summary>
 public static class SausageScene
 {
-
-    /// <summary>How hard a jerk must be to shake the sausage off the fork.</summary>
-    public const float SausageHold = 9f;
+    /// <summary>The middle of his mouth in his head's space; kept in the handles so the feeding aims where the eating is.</summary>
+    public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
 
     public static readonly Color SausageColor = Color.FromHex("#C8553D");
     public static readonly Color TableColor = Color.FromHex("#C98B5B");
-    public static readonly Vector3 HimAt = new(-0.78f, 0f, -0.3f);
 
-    public static void Build(SceneBuilder scene, SceneStart start)
+    public static void Build(SceneBuilder scene, SceneStart start, SausageSettings settings)
     {
         // The view pans left so he and his table stand in the picture beside the player.
         var view = new StageOptions { CameraPosition = new Vector3(-0.42f, 1.45f, -5.6f), LookAt = new Vector3(-0.42f, 1.1f, 0f) };
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
-        var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with { Name = "Him", Position = HimAt, Yaw = -30f, Scale = 0.92f, Hair = HairStyle.Short });
+        var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with { Name = "Him", Position = settings.HimAt, Yaw = -30f, Scale = 0.92f, Hair = HairStyle.Short });
 
         var table = BuildTable(scene);
         var plate = Props.Shape(PrimitiveType.Cylinder, "Plate", table.Transform, new Vector3(0f, 0.035f, 0f), new Vector3(0.26f, 0.01f, 0.26f), Color.White);
@@ -44,16 +42,17 @@ public static class SausageScene
         skull.Radius = 0.14f;
         var mouth = head.AddComponent<SphereCollider>();
         mouth.IsTrigger = true;
-        mouth.Center = new Vector3(0f, 0.1f, -0.17f);
-        mouth.Radius = 0.08f;
+        mouth.Center = MouthInHead;
+        mouth.Radius = settings.MouthRadius;
         var headCol = head.AddComponent<HeadCol>();
         headCol.moveTransform = plate.Transform;
         headCol.faceController = him.Face;
 
-        BuildForkAndSausage(hero);
+        var skewer = BuildForkAndSausage(hero, settings.ForkHold);
 
         var floorVolume = Props.TriggerBox("FloorVolume", null, new Vector3(0f, 0.08f, -0.5f), new Vector3(6f, 0.16f, 4f));
         floorVolume.AddComponent<Level2Defeat>().mainCamera = level.Stage.MainCamera;
+        SceneHandles.Keep(scene, new SausageHandles(skewer.Transform, skewer, headCol, MouthInHead));
     }
 
     private static GameObject BuildTable(SceneBuilder scene)
@@ -70,7 +69,7 @@ public static class SausageScene
     }
 
     /// <summary>The fork rides in the hand; the sausage is pinned to its tip by a joint a hard jerk breaks.</summary>
-    private static void BuildForkAndSausage(Prefabs.Character hero)
+    private static FixedJoint BuildForkAndSausage(Prefabs.Character hero, float hold)
     {
         var hand = hero.RightHand.Transform;
         var fork = new GameObject("Table Fork");
@@ -102,7 +101,8 @@ public static class SausageScene
 
         var joint = sausage.AddComponent<FixedJoint>();
         joint.ConnectedBody = hero.HandBody;
-        joint.BreakForce = SausageHold;
+        joint.BreakForce = hold;
+        return joint;
     }
 
     /// <summary>A little puff of hot oil, kept inactive as the template the sausage copies.</summary>

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Handful.Engine.Core;
 using Handful.Game.Core.Rows;
-using Handful.Game.Levels.Character.Rings;
 
 namespace Handful.Game.Scenes.RingPhone;
 
@@ -13,13 +11,9 @@ public sealed class RingPhoneRows : SceneFamily
     public override IEnumerable<SceneRow> Rows()
     {
         var midDrag = DragMoments.MidDrag(0.25f);
-        yield return new SceneRow
+        yield return SceneRow.Of(RingOnHerHand, new SceneStart { Tip = "PUT ON THE RING" }, new RingSettings(), RingScene.Build, RingPlay.Win) with
         {
-            BuildIndex = RingOnHerHand,
-            Start = new SceneStart { Tip = "PUT ON THE RING" },
-            Build = RingScene.Build,
-            Win = RingPlay.Win,
-            Moments = new[] { new SceneMoment("ring-carried", ctx => World.FindObjectOfType<RingPickup>() is { isHeld: true } && midDrag(ctx)) { FigureAt = new Vector2(0.66f, 0.46f) } },
+            Moments = new[] { new SceneMoment("ring-carried", ctx => SceneHandles.Find<RingHandles>() is { Ring.isHeld: true } && midDrag(ctx)) { FigureAt = new Vector2(0.66f, 0.46f) } },
         };
     }
 }

@@ -1,6 +1,3 @@
-using Handful.Game.Flow;
-using Handful.Game.Levels.Character.Rings;
-using Handful.Game.Prefabs;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.RingPhone;
@@ -12,31 +9,32 @@ public static class RingPlay
 
     private static IEnumerable<PointerFrame> Play(PlayView view)
     {
-        var ring = view.Find(Handful.Game.Levels.Character.Rings.Level3Hand.RingName);
-        var seat = view.Find("RingSeat")?.Transform;
-        if (ring == null || seat == null)
-        {
-            yield break;
-        }
+        var h = view.Handles<RingHandles>();
+        var ring = h.Ring.Transform;
 
-        var pickup = ring.GetComponent<RingPickup>()!;
-        var spot = ring.Transform.Position;
+        // Where it waits, taken once: it rides in the hand as soon as the hand touches it.
+        var cushion = ring.Position;
         foreach (var f in view.Grab())
         {
             yield return f;
         }
 
-        foreach (var f in view.Steer(() => spot, 400f, maxSeconds: 4f, done: () => pickup.isHeld))
+        foreach (var f in view.Carry("pick the ring off the cushion", () => cushion, () => h.Ring.isHeld, pixelsPerSecond: 400f, maxSeconds: 4f))
         {
             yield return f;
         }
 
-        foreach (var f in view.Steer(() => seat.Position, 400f, maxSeconds: 5f, done: () => MainCamera.INSTANCE is { isEnd: true }, tool: () => ring.Transform.Position))
+        foreach (var f in view.Carry("carry the ring to her ring finger", () => h.Seat.Position, () => h.Hand.IsRing, () => ring.Position, pixelsPerSecond: 400f, maxSeconds: 5f))
         {
             yield return f;
         }
 
         foreach (var f in view.Release())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.UntilEnded())
         {
             yield return f;
         }

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Handful.Engine.Core;
-using Handful.Game.Flow;
-using Handful.Game.Levels.Character.Devices;
 using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.WaterCleaning;
@@ -19,19 +16,15 @@ public static class GlassPlay
 
     private static IEnumerable<PointerFrame> Play(PlayView view)
     {
-        var glass = view.Find("Glass")?.Transform;
-        var spout = view.Find("Spout")?.Transform;
-        var holder = view.Find("Holder")?.GetComponent<Level5HolderMove>();
-        if (glass == null || spout == null || holder == null)
-        {
-            yield break;
-        }
+        var h = view.Handles<GlassHandles>();
 
+        // Ahead of the glass by as far as it slides while a drop falls, so the drop meets it.
         Vector3 Aim()
         {
-            var rim = glass.Position + new Vector3(0f, GlassScene.GlassHeight + Above, 0f);
-            rim.X = Math.Clamp(rim.X + holder.numberFlag * holder.moveSpeed * FallSeconds, ReachLeft, ReachRight);
-            return rim;
+            var over = h.Rim;
+            over.Y += Above;
+            over.X = Math.Clamp(over.X + h.Holder.numberFlag * h.Holder.moveSpeed * FallSeconds, ReachLeft, ReachRight);
+            return over;
         }
 
         foreach (var f in view.Grab())
@@ -39,12 +32,17 @@ public static class GlassPlay
             yield return f;
         }
 
-        foreach (var f in view.Steer(Aim, 900f, maxSeconds: 40f, done: () => MainCamera.INSTANCE is { isEnd: true }, tool: () => spout.Position))
+        foreach (var f in view.Carry("pour into the sliding glass until it is full", Aim, () => h.Glass.isEnd, () => h.Spout.Position, pixelsPerSecond: 900f, maxSeconds: 40f))
         {
             yield return f;
         }
 
         foreach (var f in view.Release())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.UntilEnded())
         {
             yield return f;
         }

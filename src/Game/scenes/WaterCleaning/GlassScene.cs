@@ -13,7 +13,7 @@ namespace Handful.Game.Scenes.WaterCleaning;
 
 /// <summary>
 /// Scene 5, "Fill the sliding glass": the player holds a jug; a glass slides back and forth on
-/// a holder in front of him. Pouring while moving with the glass fills it with six drops.
+/// a holder in front of him. Pouring while moving with the glass fills it drop by drop.
 /// </summary>
 public static class GlassScene
 {
@@ -23,7 +23,7 @@ public static class GlassScene
     public static readonly Vector3 TrackAt = new(0f, 0.32f, -0.3f);
     public static readonly Color WaterColor = new(0.35f, 0.68f, 1f, 0.85f);
 
-    public static void Build(SceneBuilder scene, SceneStart start)
+    public static void Build(SceneBuilder scene, SceneStart start, GlassSettings settings)
     {
         var level = LevelScene.Build(scene, start);
         var hero = level.Player;
@@ -33,20 +33,21 @@ public static class GlassScene
         var track = Props.Rounded("Track", null, TrackAt + new Vector3(0f, -0.03f, 0f), new Vector3(3.6f, 0.04f, 0.2f), Color.FromHex("#8CA0B8"), 0.015f);
         var holder = Props.Rounded("Holder", null, Vector3.Zero, new Vector3(0.24f, 0.03f, 0.24f), Color.FromHex("#5C7CFA"), 0.012f);
         holder.Transform.SetParent(track.Transform, false);
-        holder.Transform.LocalPosition = new Vector3(1.2f, 0.035f, 0f);
+        holder.Transform.LocalPosition = new Vector3(settings.HolderStartX, 0.035f, 0f);
         var move = holder.AddComponent<Level5HolderMove>();
-        move.moveSpeed = 1.5f;
-        move.rightLocalPositionX = -1.5f;
-        move.leftLocalPositionX = 1.5f;
+        move.moveSpeed = settings.MoveSpeed;
+        move.rightLocalPositionX = settings.RightLocalPositionX;
+        move.leftLocalPositionX = settings.LeftLocalPositionX;
         var carrier = holder.AddComponent<Rigidbody>();
         carrier.IsKinematic = true;
         carrier.UseGravity = false;
 
-        var glass = BuildGlass(holder.Transform);
-        BuildJug(hero, glass.Transform, drop);
+        var glass = BuildGlass(holder.Transform, settings);
+        var spout = BuildJug(hero, glass.Transform, drop, settings);
+        SceneHandles.Keep(scene, new GlassHandles(glass.GetComponent<WaterTrigger>()!, move, spout, GlassHeight));
     }
 
-    private static GameObject BuildGlass(Transform holder)
+    private static GameObject BuildGlass(Transform holder, GlassSettings settings)
     {
         var glass = new GameObject("Glass");
         glass.Transform.SetParent(holder, false);
@@ -62,14 +63,14 @@ public static class GlassScene
         box.Size = new Vector3(GlassRadius * 2.6f, GlassHeight * 0.6f, GlassRadius * 2.6f);
         box.Center = new Vector3(0f, GlassHeight * 0.45f, 0f);
         var fill = glass.AddComponent<WaterTrigger>();
-        fill.maxWinCount = 6;
+        fill.maxWinCount = settings.MaxWinCount;
         fill.waterBody = water;
-        fill.goal = 0.92f;
+        fill.goal = settings.FillGoal;
         return glass;
     }
 
     /// <summary>The jug hangs upright under the hand with its spout at the bottom, so it pours straight down.</summary>
-    private static void BuildJug(Prefabs.Character hero, Transform glass, GameObject drop)
+    private static Transform BuildJug(Prefabs.Character hero, Transform glass, GameObject drop, GlassSettings settings)
     {
         var hand = hero.RightHand.Transform;
         var jug = new GameObject("Jug");
@@ -88,9 +89,10 @@ public static class GlassScene
         pour.createLocation = spout.Transform;
         pour.targetLocation = glass;
         pour.waterPrefab = drop;
-        pour.canPourAngle = 60f;
-        pour.rigidVelocity = 0.5f;
+        pour.canPourAngle = settings.CanPourAngle;
+        pour.rigidVelocity = settings.RigidVelocity;
         pour.handRigidBogy = hero.HandBody;
+        return spout.Transform;
     }
 
     private static GameObject DropTemplate()

@@ -1,6 +1,4 @@
-using Handful.Engine.Core;
 using Handful.Game.Core.Rows;
-using Handful.Game.Levels.Physics.Water;
 
 namespace Handful.Game.Scenes.WaterCleaning;
 
@@ -11,13 +9,9 @@ public sealed class WaterCleaningRows : SceneFamily
 
     public override IEnumerable<SceneRow> Rows()
     {
-        yield return new SceneRow
+        yield return SceneRow.Of(FillTheSlidingGlass, new SceneStart { Tip = "FILL THE GLASS" }, new GlassSettings(), GlassScene.Build, GlassPlay.Win) with
         {
-            BuildIndex = FillTheSlidingGlass,
-            Start = new SceneStart { Tip = "FILL THE GLASS" },
-            Build = GlassScene.Build,
-            Win = GlassPlay.Win,
-            Moments = new[] { new SceneMoment("pouring", _ => World.FindObjectOfType<WaterTrigger>() is { winCount: >= 2 }) },
+            Moments = new[] { new SceneMoment("pouring", _ => SceneHandles.Find<GlassHandles>() is { Glass.winCount: >= 2 }) },
         };
     }
 }
