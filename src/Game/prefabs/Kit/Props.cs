@@ -5,7 +5,10 @@ using Handful.Engine.Rendering;
 
 namespace Handful.Game.Prefabs.Kit;
 
-/// <summary>Small building blocks for level props: shaded shapes, solid and trigger volumes, bursts.</summary>
+/// <summary>
+/// The building blocks every level prop is made of: shaded shapes, solid and trigger volumes
+/// and bursts. The furniture and props beside this file are built from them.
+/// </summary>
 internal static class Props
 {
     public static GameObject Shape(PrimitiveType type, string name, Transform? parent, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)

@@ -195,8 +195,8 @@ public static class GlassOfWineScene
         model.Transform.SetParent(glass.Transform, false);
         model.Transform.LocalScale = new Vector3(Size * GlassLook);
         var clear = new Color(0.86f, 0.95f, 1f, 0.5f);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Foot", model.Transform, new Vector3(0f, 0.004f, 0f), new Vector3(0.11f, 0.004f, 0.11f), clear);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Stem", model.Transform, new Vector3(0f, 0.06f, 0f), new Vector3(0.014f, 0.055f, 0.014f), clear);
+        Props.Shape(PrimitiveType.Cylinder, "Foot", model.Transform, new Vector3(0f, 0.004f, 0f), new Vector3(0.11f, 0.004f, 0.11f), clear);
+        Props.Shape(PrimitiveType.Cylinder, "Stem", model.Transform, new Vector3(0f, 0.06f, 0f), new Vector3(0.014f, 0.055f, 0.014f), clear);
         var bowl = Primitives.CreateObject(Primitives.Frustum(0.035f, 0.055f, 0.12f), "Bowl", clear, model.Transform);
         bowl.Transform.LocalPosition = new Vector3(0f, 0.175f, 0f);
         bowl.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -229,11 +229,11 @@ public static class GlassOfWineScene
         bottle.Transform.Rotation = steady.rotation;
         bottle.Transform.Position += grip.TransformPoint(steady.fist) - bottle.Transform.TransformPoint(BottleHeldAt);
         var green = Color.FromHex("#2F5E3A");
-        SetPieces.Shape(PrimitiveType.Cylinder, "BottleBody", bottle.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.2f, 0.2f), green);
-        SetPieces.Shape(PrimitiveType.Sphere, "Shoulder", bottle.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.2f, 0.14f, 0.2f), green);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.32f, 0f), new Vector3(0.07f, 0.2f, 0.07f), green);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Lip", bottle.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(0.084f, 0.02f, 0.084f), green);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Label", bottle.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.205f, 0.08f, 0.205f), Color.FromHex("#F2E6C8"));
+        Props.Shape(PrimitiveType.Cylinder, "BottleBody", bottle.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.2f, 0.2f), green);
+        Props.Shape(PrimitiveType.Sphere, "Shoulder", bottle.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.2f, 0.14f, 0.2f), green);
+        Props.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.32f, 0f), new Vector3(0.07f, 0.2f, 0.07f), green);
+        Props.Shape(PrimitiveType.Cylinder, "Lip", bottle.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(0.084f, 0.02f, 0.084f), green);
+        Props.Shape(PrimitiveType.Cylinder, "Label", bottle.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.205f, 0.08f, 0.205f), Color.FromHex("#F2E6C8"));
         var spout = new GameObject(SpoutName);
         spout.Transform.SetParent(bottle.Transform, false);
         spout.Transform.LocalPosition = new Vector3(0f, -0.54f, 0f);
@@ -262,13 +262,13 @@ public static class GlassOfWineScene
         fork.Transform.SetParent(grip, false);
         fork.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.03f);
         var steel = Color.FromHex("#C9D1DA");
-        SetPieces.Shape(PrimitiveType.Box, "Shaft", fork.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.022f, 0.18f, 0.012f), steel);
+        Props.Shape(PrimitiveType.Box, "Shaft", fork.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.022f, 0.18f, 0.012f), steel);
         for (int i = -1; i <= 1; i++)
         {
-            SetPieces.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.012f, 0.2f, 0f), new Vector3(0.006f, 0.06f, 0.006f), steel);
+            Props.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.012f, 0.2f, 0f), new Vector3(0.006f, 0.06f, 0.006f), steel);
         }
 
-        var tip = SetPieces.TriggerSphere("ForkTip", fork.Transform, new Vector3(0f, 0.23f, 0f), 0.03f);
+        var tip = Props.TriggerSphere("ForkTip", fork.Transform, new Vector3(0f, 0.23f, 0f), 0.03f);
         tip.AddComponent<ForkPoint>();
         return (fork, tip.Transform);
     }
@@ -284,7 +284,7 @@ public static class GlassOfWineScene
         sausage.AddComponent<SausageCol>().oilEffect = OilTemplate(scene);
         var pivot = new GameObject("Skewered");
         pivot.Transform.SetParent(sausage.Transform, false);
-        var meat = SetPieces.Shape(PrimitiveType.Capsule, "SausageMesh", pivot.Transform, Vector3.Zero, new Vector3(0.16f), Color.FromHex("#C8553D"), new Vector3(0f, 0f, 90f));
+        var meat = Props.Shape(PrimitiveType.Capsule, "SausageMesh", pivot.Transform, Vector3.Zero, new Vector3(0.16f), Color.FromHex("#C8553D"), new Vector3(0f, 0f, 90f));
         meat.Tag = HeadCol.SausageTag;
         var capsule = meat.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.5f;
