@@ -5,6 +5,7 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.Simulation.Reach;
 using Handful.Game.Levels.Kit;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Prefabs;
 
@@ -195,9 +196,7 @@ public static class CharacterBuilder
         go.Transform.SetParent(bone, false);
         go.Transform.Position = (from + to) * 0.5f;
         go.Transform.Rotation = BodyMeshes.FromTo(Vector3.UnitY, Vector3.Normalize(to - from));
-        var body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        Props.Kinematic(go);
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = radius;
         capsule.Height = Vector3.Distance(from, to) + radius;

@@ -125,9 +125,7 @@ public static class DinnerTalkScene
         phone.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var look = phone.GetComponent<MeshRenderer>()!;
         look.Materials = new[] { new Material(Color.FromHex("#3A3F58"), "Case"), new Material(Color.FromHex("#22252F"), "Lens"), new Material(Color.FromHex("#1C2030"), "Screen") };
-        var body = phone.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        Props.Kinematic(phone);
         var sense = phone.AddComponent<BoxCollider>();
         sense.IsTrigger = true;
         sense.Size = new Vector3(0.16f, 0.24f, 0.12f);

@@ -72,9 +72,7 @@ public static class YesOrNoScene
 
         var ring = Jewellery.Ring(StoryProps.RingName, hisHand.Transform, new Vector3(0f, 0.16f, -0.02f));
         ring.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        var ringBody = ring.AddComponent<Rigidbody>();
-        ringBody.IsKinematic = true;
-        ringBody.UseGravity = false;
+        var ringBody = Props.Kinematic(ring);
         ringBody.Mass = 0.5f;
         ringBody.Drag = 1f;
         ringBody.ContinuousCollision = true;

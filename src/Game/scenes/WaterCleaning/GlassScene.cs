@@ -38,9 +38,7 @@ public static class GlassScene
         move.moveSpeed = 1.5f;
         move.rightLocalPositionX = -1.5f;
         move.leftLocalPositionX = 1.5f;
-        var carrier = holder.AddComponent<Rigidbody>();
-        carrier.IsKinematic = true;
-        carrier.UseGravity = false;
+        Props.Kinematic(holder);
 
         var glass = BuildGlass(holder.Transform);
         BuildJug(hero, glass.Transform, drop);
