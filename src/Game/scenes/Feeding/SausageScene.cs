@@ -24,6 +24,8 @@ public static class SausageScene
     public static readonly Color SausageColor = Color.FromHex("#C8553D");
     public static readonly Color TableColor = Color.FromHex("#C98B5B");
     public static readonly Vector3 HimAt = new(-0.78f, 0f, -0.3f);
+    public static readonly Vector3 TableAt = new(-0.9f, 0f, -0.75f);
+    public const float TableHeight = 0.765f;
 
     public static void Build(SceneBuilder scene, SceneStart start)
     {
@@ -33,8 +35,8 @@ public static class SausageScene
         var hero = level.Player;
         var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with { Name = "Him", Position = HimAt, Yaw = -30f, Scale = 0.92f, Hair = HairStyle.Short });
 
-        var table = BuildTable(scene);
-        var plate = Props.Shape(PrimitiveType.Cylinder, "Plate", table.Transform, new Vector3(0f, 0.035f, 0f), new Vector3(0.26f, 0.01f, 0.26f), Color.White);
+        var table = Table.Build(scene, TableAt, new Vector2(0.7f, 0.45f), TableHeight, TableLook.Bare(TableColor));
+        var plate = Props.Shape(PrimitiveType.Cylinder, "Plate", table.Transform, new Vector3(0f, TableHeight + 0.01f, 0f), new Vector3(0.26f, 0.01f, 0.26f), Color.White);
 
         var head = new GameObject("HisHead");
         head.Transform.SetParent(him.Head, false);
@@ -54,19 +56,6 @@ public static class SausageScene
 
         var floorVolume = Props.TriggerBox("FloorVolume", null, new Vector3(0f, 0.08f, -0.5f), new Vector3(6f, 0.16f, 4f));
         floorVolume.AddComponent<Level2Defeat>().mainCamera = level.Stage.MainCamera;
-    }
-
-    private static GameObject BuildTable(SceneBuilder scene)
-    {
-        var table = Props.Rounded("Table", null, new Vector3(-0.9f, 0.74f, -0.75f), new Vector3(0.7f, 0.05f, 0.45f), TableColor, 0.02f);
-        Props.Solid(table, new Vector3(0.7f, 0.05f, 0.45f));
-        foreach (var (x, z) in new[] { (-0.32f, -0.2f), (0.32f, -0.2f), (-0.32f, 0.2f), (0.32f, 0.2f) })
-        {
-            Props.Shape(PrimitiveType.Cylinder, "Leg", table.Transform, new Vector3(x, -0.37f, z), new Vector3(0.04f, 0.36f, 0.04f), TableColor);
-        }
-
-        _ = scene;
-        return table;
     }
 
     /// <summary>The fork rides in the hand; the sausage is pinned to its tip by a joint a hard jerk breaks.</summary>
