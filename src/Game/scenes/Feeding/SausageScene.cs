@@ -38,19 +38,7 @@ public static class SausageScene
         var table = Table.Build(scene, TableAt, new Vector2(0.7f, 0.45f), TableHeight, TableLook.Bare(TableColor));
         var plate = Props.Shape(PrimitiveType.Cylinder, "Plate", table.Transform, new Vector3(0f, TableHeight + 0.01f, 0f), new Vector3(0.26f, 0.01f, 0.26f), Color.White);
 
-        var head = new GameObject("HisHead");
-        head.Transform.SetParent(him.Head, false);
-        head.Transform.LocalPosition = Vector3.Zero;
-        var skull = head.AddComponent<SphereCollider>();
-        skull.Center = new Vector3(0f, 0.17f, 0f);
-        skull.Radius = 0.14f;
-        var mouth = head.AddComponent<SphereCollider>();
-        mouth.IsTrigger = true;
-        mouth.Center = new Vector3(0f, 0.1f, -0.17f);
-        mouth.Radius = 0.08f;
-        var headCol = head.AddComponent<HeadCol>();
-        headCol.moveTransform = plate.Transform;
-        headCol.faceController = him.Face;
+        FeedingHead.Build("HisHead", him, plate.Transform);
 
         BuildForkAndSausage(hero);
 

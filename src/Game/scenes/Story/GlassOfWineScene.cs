@@ -59,9 +59,6 @@ public static class GlassOfWineScene
     /// <summary>Where, in the bottle's own space, his fist holds it: halfway down the neck.</summary>
     public static readonly Vector3 BottleHeldAt = new(0f, -0.32f, 0f);
 
-    /// <summary>Where, in her head's own space, the mouth trigger sits.</summary>
-    public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
-
     public static readonly Vector3 WideAt = new(8.1f, 4.8f, -10f), WideLook = new(8.1f, 4.0f, 2.4f);
 
     public static readonly Color Wine = new(0.55f, 0.05f, 0.16f, 0.95f);
@@ -137,7 +134,7 @@ public static class GlassOfWineScene
         handleSpace.Transform.LocalScale = new Vector3(0.5f);
         hero.Handle!.Transform.SetParent(handleSpace.Transform, true);
 
-        seat.aim = BuildHead(date, plate.Transform);
+        seat.aim = FeedingHead.Build(HeadName, date, plate.Transform).Mouth;
 
         var receiver = set.Receiver.AddComponent<Story1SignalReciver>();
         receiver.moveIK = hero.Handle;
@@ -291,27 +288,6 @@ public static class GlassOfWineScene
         capsule.Height = 2f;
         sausage.SetActive(false);
         return sausage;
-    }
-
-    /// <summary>Her head: a solid skull and, in front of it, the mouth that eats what is held there.</summary>
-    private static Transform BuildHead(Prefabs.Character date, Transform plate)
-    {
-        var head = new GameObject(HeadName);
-        head.Transform.SetParent(date.Head, false);
-        var skull = head.AddComponent<SphereCollider>();
-        skull.Center = new Vector3(0f, 0.17f, 0f);
-        skull.Radius = 0.14f;
-        var mouth = head.AddComponent<SphereCollider>();
-        mouth.IsTrigger = true;
-        mouth.Center = MouthInHead;
-        mouth.Radius = 0.08f;
-        var eat = head.AddComponent<HeadCol>();
-        eat.moveTransform = plate;
-        eat.faceController = date.Face;
-        var lips = new GameObject("MouthPoint");
-        lips.Transform.SetParent(head.Transform, false);
-        lips.Transform.LocalPosition = MouthInHead;
-        return lips.Transform;
     }
 
     private static GameObject DropTemplate()

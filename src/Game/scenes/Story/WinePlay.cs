@@ -75,7 +75,7 @@ public static class WinePlay
         }
 
         var mouth = head.Transform;
-        Vector3 Mouth() => mouth.TransformPoint(Scenes.Story.GlassOfWineScene.MouthInHead);
+        Vector3 Mouth() => mouth.TransformPoint(Prefabs.Kit.FeedingHead.MouthInHead);
         foreach (var f in view.Steer(Mouth, 500f, maxSeconds: 10f, done: () => head.isEnd || StoryPlay.Won, tool: () => sausage.Position))
         {
             yield return f;
