@@ -60,35 +60,10 @@ public static class SausageScene
             Props.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.014f, 0.23f, 0f), new Vector3(0.008f, 0.06f, 0.008f), steel);
         }
 
-        // The body is the sausage's root, two levels above its collider, so the feeding carries the whole of it.
         var tip = fork.Transform.TransformPoint(new Vector3(0f, 0.25f, 0f));
-        var sausage = new GameObject("Sausage");
-        sausage.Transform.Position = tip;
-        var body = sausage.AddComponent<Rigidbody>();
-        body.Mass = 0.1f;
-        body.AngularDrag = 1f;
-        sausage.AddComponent<SausageCol>().oilEffect = OilTemplate();
-
-        var pivot = new GameObject("Skewered");
-        pivot.Transform.SetParent(sausage.Transform, false);
-        var meat = Props.Shape(PrimitiveType.Capsule, "SausageMesh", pivot.Transform, Vector3.Zero, new Vector3(0.07f, 0.07f, 0.07f), SausageColor, new Vector3(0f, 0f, 90f));
-        meat.Tag = Level2Defeat.SausageTag;
-        var capsule = meat.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.5f;
-        capsule.Height = 2f;
-
+        var sausage = Sausage.Build("Sausage", tip, 0.07f, SausageColor);
         var joint = sausage.AddComponent<FixedJoint>();
         joint.ConnectedBody = hero.HandBody;
         joint.BreakForce = SausageHold;
-    }
-
-    /// <summary>A little puff of hot oil, kept inactive as the template the sausage copies.</summary>
-    private static GameObject OilTemplate()
-    {
-        var oil = new GameObject("OilEffect");
-        var puff = Props.Burst("Puff", oil.Transform, Vector3.Zero, Color.FromHex("#FFE9A8"), Color.White, 12);
-        puff.PlayOnAwake = true;
-        oil.SetActive(false);
-        return oil;
     }
 }

@@ -102,7 +102,7 @@ public static class GlassOfWineScene
         grip.Transform.SetParent(hero.RightHand.Transform, false);
         var bottle = BuildBottle(grip.Transform, hero, glass.Transform, drop);
         var (fork, tip) = BuildFork(grip.Transform);
-        var sausage = BuildSausage(scene);
+        var sausage = BuildSausage();
         var seat = fork.AddComponent<ForkSeat>();
         seat.grip = grip.Transform;
         seat.gripLocalPosition = grip.Transform.LocalPosition;
@@ -270,22 +270,11 @@ public static class GlassOfWineScene
         return (fork, tip.Transform);
     }
 
-    /// <summary>The sausage, kept away until the fork is in his hand. Its body is two levels above its collider.</summary>
-    private static GameObject BuildSausage(SceneBuilder scene)
+    /// <summary>The sausage, floating and kept away until the fork is in his hand.</summary>
+    private static GameObject BuildSausage()
     {
-        var sausage = scene.Object(SausageName);
-        var body = sausage.AddComponent<Rigidbody>();
-        body.Mass = 0.1f;
-        body.UseGravity = false;
-        body.AngularDrag = 1f;
-        sausage.AddComponent<SausageCol>().oilEffect = OilTemplate(scene);
-        var pivot = new GameObject("Skewered");
-        pivot.Transform.SetParent(sausage.Transform, false);
-        var meat = Props.Shape(PrimitiveType.Capsule, "SausageMesh", pivot.Transform, Vector3.Zero, new Vector3(0.16f), Color.FromHex("#C8553D"), new Vector3(0f, 0f, 90f));
-        meat.Tag = HeadCol.SausageTag;
-        var capsule = meat.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.5f;
-        capsule.Height = 2f;
+        var sausage = Sausage.Build(SausageName, Vector3.Zero, 0.16f, Color.FromHex("#C8553D"));
+        sausage.GetComponent<Rigidbody>()!.UseGravity = false;
         sausage.SetActive(false);
         return sausage;
     }
@@ -300,17 +289,5 @@ public static class GlassOfWineScene
         drop.AddComponent<Rigidbody>().Mass = 1f;
         drop.AddComponent<SphereCollider>().Radius = 0.5f;
         return drop;
-    }
-
-    /// <summary>A puff of hot oil, the template the sausage copies where it touches something.</summary>
-    private static GameObject OilTemplate(SceneBuilder scene)
-    {
-        var holder = scene.Object("Templates");
-        holder.SetActive(false);
-        var oil = new GameObject("OilEffect");
-        oil.Transform.SetParent(holder.Transform, false);
-        var puff = Props.Burst("Puff", oil.Transform, Vector3.Zero, Color.FromHex("#FFE9A8"), Color.White, 12);
-        puff.PlayOnAwake = true;
-        return oil;
     }
 }
