@@ -93,8 +93,7 @@ public static class GlassOfWineScene
         var table = TerraceSet.Table(scene, new Vector3(8.1f, 0f, 2.1f), 0.55f, TableHeight);
         var plate = TerraceSet.Plate(table.Transform, new Vector3(8.45f, TableHeight, 2.2f));
 
-        var drop = scene.Context.Objects.BuildTemplate(DropTemplate);
-        scene.Object("Drops").AddComponent<DropLayer>();
+        var drop = Pouring.Drops(scene, DropName, Wine, 0.07f);
         var glass = BuildGlass(new Vector3(7.85f, TableHeight, GlassAt));
 
         // What the hand holds: the grip rides in the palm; the glass flies it away and back.
@@ -231,10 +230,6 @@ public static class GlassOfWineScene
         Props.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.32f, 0f), new Vector3(0.07f, 0.2f, 0.07f), green);
         Props.Shape(PrimitiveType.Cylinder, "Lip", bottle.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(0.084f, 0.02f, 0.084f), green);
         Props.Shape(PrimitiveType.Cylinder, "Label", bottle.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.205f, 0.08f, 0.205f), Color.FromHex("#F2E6C8"));
-        var spout = new GameObject(SpoutName);
-        spout.Transform.SetParent(bottle.Transform, false);
-        spout.Transform.LocalPosition = new Vector3(0f, -0.54f, 0f);
-
         var held = bottle.AddComponent<BottleGrip>();
         held.arm = hero.Arm;
         held.handle = hero.Handle?.Transform;
@@ -242,13 +237,7 @@ public static class GlassOfWineScene
         held.grip = grip;
         held.home = grip.LocalPosition;
 
-        var pour = bottle.AddComponent<PourWater>();
-        pour.createLocation = spout.Transform;
-        pour.targetLocation = glass;
-        pour.waterPrefab = drop;
-        pour.canPourAngle = 60f;
-        pour.rigidVelocity = 0.25f;
-        pour.handRigidBogy = hero.HandBody;
+        Pouring.Spout(bottle, SpoutName, new Vector3(0f, -0.54f, 0f), glass, drop, hero.HandBody, 0.25f);
         return bottle;
     }
 
@@ -277,17 +266,5 @@ public static class GlassOfWineScene
         sausage.GetComponent<Rigidbody>()!.UseGravity = false;
         sausage.SetActive(false);
         return sausage;
-    }
-
-    private static GameObject DropTemplate()
-    {
-        var drop = Primitives.CreateObject(PrimitiveType.Sphere, DropName, Wine);
-        drop.Tag = WineTrigger.DropTag;
-        drop.Layer = DropLayer.Layer;
-        drop.Transform.LocalScale = new Vector3(0.07f);
-        drop.GetComponent<MeshRenderer>()!.CastShadows = false;
-        drop.AddComponent<Rigidbody>().Mass = 1f;
-        drop.AddComponent<SphereCollider>().Radius = 0.5f;
-        return drop;
     }
 }
