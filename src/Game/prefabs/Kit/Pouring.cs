@@ -22,7 +22,7 @@ internal static class Pouring
         {
             var drop = Primitives.CreateObject(PrimitiveType.Sphere, name, color);
             drop.Tag = WaterTrigger.WaterTag;
-            drop.Layer = DropLayer.Layer;
+            drop.Layer = GameLayers.Drop;
             drop.Transform.LocalScale = new Vector3(size);
             drop.GetComponent<MeshRenderer>()!.CastShadows = false;
             // A unit mass: the spout's sideways nudge is an impulse, meant as a small drift, not a shot.
