@@ -21,7 +21,7 @@ internal static class Pouring
         return scene.Context.Objects.BuildTemplate(() =>
         {
             var drop = Primitives.CreateObject(PrimitiveType.Sphere, name, color);
-            drop.Tag = WaterTrigger.WaterTag;
+            drop.Tag = GameNames.WaterTag;
             drop.Layer = GameLayers.Drop;
             drop.Transform.LocalScale = new Vector3(size);
             drop.GetComponent<MeshRenderer>()!.CastShadows = false;

@@ -28,7 +28,7 @@ internal static class Sausage
         var pivot = new GameObject("Skewered");
         pivot.Transform.SetParent(sausage.Transform, false);
         var meat = Props.Shape(PrimitiveType.Capsule, MeshName, pivot.Transform, Vector3.Zero, new Vector3(size), color, new Vector3(0f, 0f, 90f));
-        meat.Tag = HeadCol.SausageTag;
+        meat.Tag = GameNames.SausageTag;
         var capsule = meat.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.5f;
         capsule.Height = 2f;

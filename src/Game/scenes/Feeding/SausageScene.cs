@@ -50,7 +50,7 @@ public static class SausageScene
     private static void BuildForkAndSausage(Prefabs.Character hero)
     {
         var hand = hero.RightHand.Transform;
-        var fork = new GameObject("Table Fork");
+        var fork = new GameObject(GameNames.Fork);
         fork.Transform.SetParent(hand, false);
         fork.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.02f);
         var steel = Color.FromHex("#9AA5B1");

@@ -12,7 +12,7 @@ public static class RingPlay
 
     private static IEnumerable<PointerFrame> Play(PlayView view)
     {
-        var ring = view.Find(Handful.Game.Levels.Character.Rings.Level3Hand.RingName);
+        var ring = view.Find(GameNames.Ring);
         var seat = view.Find("RingSeat")?.Transform;
         if (ring == null || seat == null)
         {

@@ -54,7 +54,7 @@ public static class RingScene
 
     private static void BuildRing()
     {
-        var ring = Pickup.Build(Level3Hand.RingName, null, RingAt, 0.05f);
+        var ring = Pickup.Build(GameNames.Ring, null, RingAt, 0.05f);
         var band = Primitives.CreateObject(Primitives.Torus(0.025f, 0.006f, 24, 8), "Band", Gold, ring.Transform);
         band.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var stone = Props.Shape(PrimitiveType.Sphere, "Diamond", ring.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(0.022f), Color.FromHex("#BFF4FF"));

@@ -45,7 +45,6 @@ public static class GlassOfWineScene
     public const string GlassName = "WineGlass";
     public const string BottleName = "Bottle";
     public const string SpoutName = "Spout";
-    public const string ForkName = HeadCol.ForkName;
     public const string SausageName = "Sausage";
     public const string HeadName = "HerHead";
     public const string DropName = "Wine Drop";
@@ -244,7 +243,7 @@ public static class GlassOfWineScene
     /// <summary>The fork, along his fingers; its tip skewers what it holds still against.</summary>
     private static (GameObject Fork, Transform Tip) BuildFork(Transform grip)
     {
-        var fork = new GameObject(ForkName);
+        var fork = new GameObject(GameNames.Fork);
         fork.Transform.SetParent(grip, false);
         fork.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.03f);
         var steel = Color.FromHex("#C9D1DA");

@@ -146,7 +146,7 @@ public static class TheQuestionScene
         Props.Rounded("Lid", hinge.Transform, new Vector3(0f, 0.011f, -BoxSize.Z * 0.5f), new Vector3(BoxSize.X + 0.005f, 0.022f, BoxSize.Z + 0.005f), velvet, 0.01f);
 
         // Standing in the cushion's slot, the stone on top, facing out of the box.
-        var ring = Jewellery.Ring(StoryProps.RingName, null, at + new Vector3(0f, BoxSize.Y * 0.5f + 0.022f, 0f));
+        var ring = Jewellery.Ring(GameNames.Ring, null, at + new Vector3(0f, BoxSize.Y * 0.5f + 0.022f, 0f));
         ring.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var sense = ring.AddComponent<Engine.Physics.SphereCollider>();
         sense.IsTrigger = true;

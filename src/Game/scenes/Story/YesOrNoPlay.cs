@@ -14,7 +14,7 @@ public static class YesOrNoPlay
     {
         var panel = StoryPlay.Find<Story5AnswerPanel>();
         var receiver = StoryPlay.Find<Story5SignalReciver>();
-        var ring = view.Find(StoryProps.RingName)?.Transform;
+        var ring = view.Find(GameNames.Ring)?.Transform;
         var finger = StoryPlay.Find<LevelMiddle>();
         if (panel == null || receiver == null || ring == null || finger == null)
         {

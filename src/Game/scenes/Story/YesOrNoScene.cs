@@ -70,7 +70,7 @@ public static class YesOrNoScene
             f.fingerPart_3!.LocalEulerAngles = new Vector3(40f, 0f, 0f);
         }
 
-        var ring = Jewellery.Ring(StoryProps.RingName, hisHand.Transform, new Vector3(0f, 0.16f, -0.02f));
+        var ring = Jewellery.Ring(GameNames.Ring, hisHand.Transform, new Vector3(0f, 0.16f, -0.02f));
         ring.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         var ringBody = Props.Kinematic(ring);
         ringBody.Mass = 0.5f;
