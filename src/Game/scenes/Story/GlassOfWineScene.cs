@@ -7,7 +7,6 @@ using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Props;
-using Handful.Game.Levels.Physics.Water;
 using Handful.Game.Prefabs;
 using Handful.Game.Services;
 using Handful.Game.Prefabs.Kit;
