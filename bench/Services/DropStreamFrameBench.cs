@@ -6,6 +6,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
+using Handful.Game;
 using Handful.Game.Services;
 
 namespace Handful.Bench.Services;
@@ -51,10 +52,10 @@ public class DropStreamFrameBench
                         var cam = b.Object("Main Camera");
                         cam.Tag = Handful.Engine.Rendering.Camera.MainCameraTag;
                         cam.AddComponent<Handful.Engine.Rendering.Camera>();
-                        var hand = b.Object("RightHand");
-                        hand.Tag = UIFollowProp.HandTag;
+                        var hand = b.Object(GameNames.Hand);
+                        hand.Tag = GameNames.HandTag;
                         hand.Transform.Position = new Vector3(0f, 0f, 8f);
-                        b.Object(UIFollowProp.TargetName).Transform.Position = new Vector3(1f, 1f, 8f);
+                        b.Object(GameNames.ReachTarget).Transform.Position = new Vector3(1f, 1f, 8f);
                         b.Object("Marker").AddComponent<UIFollowProp>();
                         var tip = b.Object("TipText");
                         tip.AddComponent<RectTransform>();

@@ -1,6 +1,6 @@
 namespace Handful.Game;
 
-/// <summary>The physics layers the levels use by number, and the drag handle's named layer.</summary>
+/// <summary>The physics layers the levels use by number, each named for the engine's layer table.</summary>
 public static class GameLayers
 {
     /// <summary>Cutting tools: blades, knives, bricks that slash.</summary>
@@ -17,6 +17,9 @@ public static class GameLayers
     /// <summary>The hand in the scenes that single it out.</summary>
     public const int Hand = 11;
 
+    /// <summary>Poured drops; a scene's drop layer keeps them from colliding with each other.</summary>
+    public const int Drop = 12;
+
     public const string MoveIKName = "MoveIK";
 
     public static void Name(Engine.Core.LayerTable layers)
@@ -26,5 +29,6 @@ public static class GameLayers
         layers.SetName(MoveIK, MoveIKName);
         layers.SetName(Body, "Body");
         layers.SetName(Hand, "Hand");
+        layers.SetName(Drop, "Drop");
     }
 }

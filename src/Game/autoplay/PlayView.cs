@@ -14,7 +14,6 @@ namespace Handful.Game.Autoplay;
 /// </summary>
 public sealed class PlayView
 {
-    public const string HandName = "RightHand";
 
     /// <summary>The share of the remaining gap the pointer closes each frame while steering.</summary>
     public const float SteerGain = 0.2f;
@@ -35,7 +34,7 @@ public sealed class PlayView
 
     public Vector2 ScreenSize => new(Context.Screen.Width, Context.Screen.Height);
 
-    public Transform? Hand => World.Find(HandName)?.Transform;
+    public Transform? Hand => World.Find(GameNames.Hand)?.Transform;
 
     public MoveIK? Handle => World.FindObjectOfType<MoveIK>();
 

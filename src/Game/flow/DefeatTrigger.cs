@@ -10,7 +10,7 @@ public sealed class DefeatTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Name == "DiamondRing")
+        if (other.Name == GameNames.Ring)
         {
             mainCamera?.Lose();
         }

@@ -11,8 +11,6 @@ namespace Handful.Game.Services;
 /// </summary>
 public sealed class UIFollowProp : Component
 {
-    public const string HandTag = "RagdollHand";
-    public const string TargetName = "HandRTarget";
 
     public float UIfollowSpeed = 10f;
     public GameObject? RagdollHand;
@@ -25,8 +23,8 @@ public sealed class UIFollowProp : Component
 
     protected override void OnCreate()
     {
-        RagdollHand = World.FindWithTag(HandTag);
-        UIfollowTarget = World.Find(TargetName)?.Transform;
+        RagdollHand = World.FindWithTag(GameNames.HandTag);
+        UIfollowTarget = World.Find(GameNames.ReachTarget)?.Transform;
     }
 
     protected override void OnUpdate()

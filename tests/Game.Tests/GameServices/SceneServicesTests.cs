@@ -111,9 +111,9 @@ public class SceneServicesTests
         {
             MainCameraObject(b);
             hand = b.Object("RightHand");
-            hand.Tag = UIFollowProp.HandTag;
+            hand.Tag = GameNames.HandTag;
             hand.Transform.Position = new Vector3(0f, 0f, 10f);
-            target = b.Object(UIFollowProp.TargetName);
+            target = b.Object(GameNames.ReachTarget);
             target.Transform.Position = new Vector3(0f, 0f, 10f);
             marker = b.Object("HandMoveUI");
             marker.Transform.Position = new Vector3(100f, 100f, 0f);

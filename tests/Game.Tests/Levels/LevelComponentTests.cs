@@ -111,7 +111,7 @@ public sealed class LevelComponentTests
             head = mouth.AddComponent<HeadCol>();
             var root = b.Object("SausageRoot");
             var middle = b.Object("Sausage", root.Transform);
-            sausage = LevelFixture.Ball(b, "SausageMesh", Away, tag: HeadCol.SausageTag);
+            sausage = LevelFixture.Ball(b, "SausageMesh", Away, tag: GameNames.SausageTag);
             sausage.Transform.SetParent(middle.Transform, true);
             head.moveTransform = b.Object("Plate").Transform;
         });
@@ -135,7 +135,7 @@ public sealed class LevelComponentTests
         using var level = new LevelFixture(b =>
         {
             var floor = LevelFixture.Volume(b, "FloorVolume", Vector3.Zero);
-            sausage = LevelFixture.Ball(b, "Sausage", Away, tag: Level2Defeat.SausageTag);
+            sausage = LevelFixture.Ball(b, "Sausage", Away, tag: GameNames.SausageTag);
             other = LevelFixture.Ball(b, "Fork", Away);
             floor.AddComponent<Level2Defeat>().mainCamera = null;
         });
@@ -160,7 +160,7 @@ public sealed class LevelComponentTests
             seatMark = b.Object("RingSeat", hand.Transform);
             seatMark.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
             seat.ringTransform = seatMark.Transform;
-            ring = LevelFixture.Ball(b, Level3Hand.RingName, Away, trigger: true);
+            ring = LevelFixture.Ball(b, GameNames.Ring, Away, trigger: true);
         });
         seat.mainCamera = level.Camera;
 
@@ -218,7 +218,7 @@ public sealed class LevelComponentTests
             water = body.GetComponent<MeshRenderer>()!.Material;
             water.SetFloat(Material.FillProperty, 0.2f);
             glass.waterBody = body;
-            drop = LevelFixture.Ball(b, "Drop", Away, tag: WaterTrigger.WaterTag);
+            drop = LevelFixture.Ball(b, "Drop", Away, tag: GameNames.WaterTag);
         }, playing: false);
 
         void Pour()

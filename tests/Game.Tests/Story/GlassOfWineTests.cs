@@ -100,7 +100,7 @@ public class GlassOfWineTests
         for (int i = 0; i < glass.maxWinCount; i++)
         {
             var drop = Primitives.CreateObject(PrimitiveType.Sphere, "Drop " + i, Color.White);
-            drop.Tag = WineTrigger.DropTag;
+            drop.Tag = GameNames.WaterTag;
             drop.Transform.LocalScale = new Vector3(0.07f);
             drop.AddComponent<Rigidbody>().UseGravity = false;
             drop.AddComponent<SphereCollider>().Radius = 0.5f;

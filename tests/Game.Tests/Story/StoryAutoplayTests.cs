@@ -77,7 +77,7 @@ public class StoryAutoplayTests
     private static string Debug()
     {
         var box = World.FindObjectOfType<Story3MatchBox>();
-        var ring = World.Find(StoryProps.RingName);
+        var ring = World.Find(GameNames.Ring);
         return $"box {box?.colCurrentCount} at {box?.Transform.Position} ring {ring?.Transform.Position} kin {ring?.GetComponent<Engine.Physics.Rigidbody>()?.IsKinematic}";
     }
 

@@ -61,7 +61,7 @@ public class StoryPropTests
             seat.ringTransform = mark.Transform;
             seat.isMerryRing = !ordinaryLevel;
             seat.signalReciver = ordinaryLevel ? null : receiver;
-            ring = LevelFixture.Ball(b, StoryProps.RingName, Away);
+            ring = LevelFixture.Ball(b, GameNames.Ring, Away);
         });
         seat.mainCamera = level.Camera;
         receiver.playableDirector!.Time = 16;
@@ -87,7 +87,7 @@ public class StoryPropTests
             receiver = Receiver(b, accept: false);
             floor = LevelFixture.Volume(b, "FloorTrigger", Vector3.Zero, 1f).AddComponent<Story5FalseTrigger>();
             floor.signalReciver = receiver;
-            ring = LevelFixture.Ball(b, StoryProps.RingName, Away);
+            ring = LevelFixture.Ball(b, GameNames.Ring, Away);
         });
 
         level.MoveTo(ring, Vector3.Zero);
@@ -117,7 +117,7 @@ public class StoryPropTests
             fire = b.Object("Fire");
             fire.SetActive(false);
             box.fire = fire;
-            hand = b.Object(StoryProps.HandName);
+            hand = b.Object(GameNames.Hand);
             hand.Transform.Position = new Vector3(-15f, 0.1f, 0f);
             var body = hand.AddComponent<Rigidbody>();
             body.UseGravity = true;
@@ -151,7 +151,7 @@ public class StoryPropTests
             var cake = LevelFixture.Volume(b, "Cake", new Vector3(-3f, 1f, 2f), 0.2f);
             box.cake = cake.AddComponent<CakeCandle>();
             box.cake.Enabled = false;
-            hand = b.Object(StoryProps.HandName);
+            hand = b.Object(GameNames.Hand);
             hand.Transform.Position = new Vector3(-15f, 0.1f, 0f);
             hand.AddComponent<Rigidbody>().UseGravity = true;
             hand.AddComponent<BoxCollider>().Size = new Vector3(0.1f);
@@ -243,9 +243,9 @@ public class StoryPropTests
         using var level = new LevelFixture(b =>
         {
             var receiver = Receiver(b, accept);
-            ring = LevelFixture.Ball(b, StoryProps.RingName, new Vector3(0f, 1f, 0f), 0.05f);
+            ring = LevelFixture.Ball(b, GameNames.Ring, new Vector3(0f, 1f, 0f), 0.05f);
             ring.AddComponent<Story5Ring>().signalReciver = receiver;
-            slap = b.Object(StoryProps.HandName);
+            slap = b.Object(GameNames.Hand);
             slap.Transform.Position = new Vector3(-0.5f, 1f, 0f);
             var body = slap.AddComponent<Rigidbody>();
             body.UseGravity = false;
@@ -274,9 +274,9 @@ public class StoryPropTests
             director.Timeline = new Timeline { Duration = 30 };
             director.PlayOnStart = false;
             sign.playableDirector = director;
-            ring = LevelFixture.Volume(b, StoryProps.RingName, Vector3.Zero, 0.1f).AddComponent<Story4Ring>();
+            ring = LevelFixture.Volume(b, GameNames.Ring, Vector3.Zero, 0.1f).AddComponent<Story4Ring>();
             ring.sign = sign;
-            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f, StoryProps.HandTag);
+            hand = LevelFixture.Ball(b, GameNames.Hand, Away, 0.05f, GameNames.HandTag);
             seat = b.Object("RingLocation", hand.Transform);
             seat.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
             seat.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
@@ -307,7 +307,7 @@ public class StoryPropTests
             phone = LevelFixture.Ball(b, "Phone", Vector3.Zero, 0.05f, trigger: true);
             look = phone.AddComponent<Engine.Rendering.MeshRenderer>();
             look.Materials = new[] { new Engine.Rendering.Material(), new Engine.Rendering.Material(), new Engine.Rendering.Material(Engine.Core.Color.Black) };
-            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f);
+            hand = LevelFixture.Ball(b, GameNames.Hand, Away, 0.05f);
             var seat = b.Object("PhoneLocation", hand.Transform);
             ear = LevelFixture.Volume(b, StoryProps.PhoneTriggerName, new Vector3(0f, 3f, 0f), 0.2f);
             handle = b.Object("MoveIK");
@@ -342,7 +342,7 @@ public class StoryPropTests
         using var level = new LevelFixture(b =>
         {
             phone = LevelFixture.Ball(b, "Phone", Vector3.Zero, 0.05f, trigger: true);
-            hand = LevelFixture.Ball(b, StoryProps.HandName, Away, 0.05f);
+            hand = LevelFixture.Ball(b, GameNames.Hand, Away, 0.05f);
             seat = b.Object("PhoneLocation", hand.Transform);
             seat.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
             phone.AddComponent<AnswerPhone>().phoneLocation = seat.Transform;
@@ -392,7 +392,7 @@ public class StoryPropTests
             glass.fork = fork;
             for (int i = 0; i < 7; i++)
             {
-                drops.Add(LevelFixture.Ball(b, "Drop " + i, Away + new Vector3(i, 0f, 0f), 0.02f, WineTrigger.DropTag));
+                drops.Add(LevelFixture.Ball(b, "Drop " + i, Away + new Vector3(i, 0f, 0f), 0.02f, GameNames.WaterTag));
             }
         }, playing: false);
         Assert.Equal(0.1f, glass.originWaterBodyFill, 4);
@@ -450,7 +450,7 @@ public class StoryPropTests
         {
             fork = LevelFixture.Ball(b, "Fork", Vector3.Zero, 0.05f, trigger: true);
             tip = fork.AddComponent<ForkPoint>();
-            sausage = LevelFixture.Ball(b, "Sausage", Away, 0.05f, ForkPoint.SausageTag);
+            sausage = LevelFixture.Ball(b, "Sausage", Away, 0.05f, GameNames.SausageTag);
         });
 
         level.MoveTo(sausage, Vector3.Zero);

@@ -18,7 +18,6 @@ namespace Handful.Game.Levels.Kit;
 /// </summary>
 public sealed class MoveIK : Component
 {
-    public const string RagdollHandTag = "RagdollHand";
 
     /// <summary>The screen margins the pointer is clamped into, in pixels.</summary>
     public const float MarginLow = 10f;
@@ -45,7 +44,7 @@ public sealed class MoveIK : Component
             IKUI = ui.HandMoveUI?.GetComponent<Image>();
         }
 
-        RagdollHand = World.FindWithTag(RagdollHandTag);
+        RagdollHand = World.FindWithTag(GameNames.HandTag);
     }
 
     protected override void OnUpdate()

@@ -5,6 +5,7 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Engine.Simulation.Reach;
 using Handful.Game.Levels.Kit;
+using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Prefabs;
 
@@ -15,11 +16,9 @@ namespace Handful.Game.Prefabs;
 /// </summary>
 public static class CharacterBuilder
 {
-    public const string HandName = "RightHand";
-    public const string HandTag = MoveIK.RagdollHandTag;
-    public const string ArmTag = "RagdollArm";
+    /// <summary>The player's hand's name, kept here too because the scene rows look the hand up by it.</summary>
+    public const string HandName = GameNames.Hand;
     public const string HandleName = "MoveIK";
-    public const string ReachTargetName = "HandRTarget";
 
     public static Character Build(SceneBuilder scene, CharacterOptions? options = null) => Build(scene.Object((options ?? CharacterOptions.Hero()).Name), options);
 
@@ -48,7 +47,7 @@ public static class CharacterBuilder
         var face = body.GameObject.AddComponent<FaceController>();
         var talk = body.GameObject.AddComponent<PeopleFace>();
 
-        var right = new GameObject(o.Player ? HandName : "HandR");
+        var right = new GameObject(o.Player ? GameNames.Hand : "HandR");
         right.Transform.SetParent(o.Player ? root.Transform : skeleton.RightForeArm, false);
         PlaceHand(right.Transform, skeleton.RightElbow, skeleton.RightWrist, o.Player ? new Vector3(0.35f, 0f, -1f) : new Vector3(1f, 0f, -0.25f));
         var rightController = right.AddComponent<HandController>();
@@ -147,7 +146,7 @@ public static class CharacterBuilder
 
     private static (Rigidbody, MoveIK, ReachArm, Collider[]) RigPlayerArm(GameObject root, Skeleton s, GameObject hand)
     {
-        hand.Tag = HandTag;
+        hand.Tag = GameNames.HandTag;
         var body = hand.AddComponent<Rigidbody>();
         body.Mass = 1f;
         body.UseGravity = false;
@@ -169,7 +168,7 @@ public static class CharacterBuilder
         handleObject.AddComponent<GrabCursor>().handle = handle;
 
         // What an on-screen marker (UIFollowProp) follows: the point the hand is reaching for.
-        var reachTarget = new GameObject(ReachTargetName);
+        var reachTarget = new GameObject(GameNames.ReachTarget);
         reachTarget.Transform.SetParent(handleObject.Transform, false);
 
         var arm = root.AddComponent<ReachArm>();
@@ -191,13 +190,11 @@ public static class CharacterBuilder
 
     private static Collider ArmCollider(Transform bone, string name, Vector3 from, Vector3 to, float radius)
     {
-        var go = new GameObject(name) { Tag = ArmTag };
+        var go = new GameObject(name) { Tag = GameNames.ArmTag };
         go.Transform.SetParent(bone, false);
         go.Transform.Position = (from + to) * 0.5f;
         go.Transform.Rotation = BodyMeshes.FromTo(Vector3.UnitY, Vector3.Normalize(to - from));
-        var body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        Props.Kinematic(go);
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = radius;
         capsule.Height = Vector3.Distance(from, to) + radius;

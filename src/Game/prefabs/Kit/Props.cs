@@ -5,7 +5,10 @@ using Handful.Engine.Rendering;
 
 namespace Handful.Game.Prefabs.Kit;
 
-/// <summary>Small building blocks for level props: shaded shapes, solid and trigger volumes, bursts.</summary>
+/// <summary>
+/// The building blocks every level prop is made of: shaded shapes, solid and trigger volumes,
+/// kinematic bodies and bursts. The furniture and props beside this file are built from them.
+/// </summary>
 internal static class Props
 {
     public static GameObject Shape(PrimitiveType type, string name, Transform? parent, Vector3 position, Vector3 scale, Color color, Vector3 euler = default)
@@ -59,6 +62,18 @@ internal static class Props
         sphere.Radius = radius;
         sphere.IsTrigger = true;
         return go;
+    }
+
+    /// <summary>
+    /// A body the scene itself moves or holds still: contacts and triggers see it, but nothing
+    /// knocks it about and it does not fall.
+    /// </summary>
+    public static Rigidbody Kinematic(GameObject go)
+    {
+        var body = go.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        return body;
     }
 
     /// <summary>A one-shot burst that waits to be played.</summary>

@@ -22,7 +22,6 @@ namespace Handful.Game.Prefabs;
 public static class StageBuilder
 {
     public const string CameraName = "Main Camera";
-    public const string FloorTag = "Floor";
     public const string ConfName = "Conf";
 
     public static Stage Build(SceneBuilder scene, StageOptions? options = null)
@@ -62,7 +61,7 @@ public static class StageBuilder
         fill.Shadows = false;
 
         var floor = scene.Object("Floor");
-        floor.Tag = FloorTag;
+        floor.Tag = GameNames.FloorTag;
         floor.AddComponent<MeshFilter>().Mesh = Primitives.Plane(30f, 30f, 1);
         floor.AddComponent<MeshRenderer>().SharedMaterial = new Material(o.Floor, "Floor") { Smoothness = 0.1f };
         floor.Transform.Position = new Vector3(0f, 0f, o.BackdropDistance - 15f);

@@ -29,9 +29,7 @@ public static class HoldHandsScene
         var rival = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "Rival", Position = settings.RivalAt, Yaw = 25f, RightArmPose = ArmPose.Offered with { Arm = settings.RivalArm } });
 
         // Her hand carries a body so it can hold on to the player's hand once taken.
-        var herHandBody = her.LeftHand.AddComponent<Rigidbody>();
-        herHandBody.IsKinematic = true;
-        herHandBody.UseGravity = false;
+        Props.Kinematic(her.LeftHand);
 
         var womanTrigger = HandTrigger(WomanHandName, her.LeftHand.Transform, settings);
         var manTrigger = HandTrigger(ManHandName, rival.RightHand.Transform, settings);

@@ -17,11 +17,10 @@ namespace Handful.Game.Scenes.Feeding;
 /// </summary>
 public static class SausageScene
 {
-    /// <summary>The middle of his mouth in his head's space; kept in the handles so the feeding aims where the eating is.</summary>
-    public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
-
     public static readonly Color SausageColor = Color.FromHex("#C8553D");
     public static readonly Color TableColor = Color.FromHex("#C98B5B");
+    public static readonly Vector3 TableAt = new(-0.9f, 0f, -0.75f);
+    public const float TableHeight = 0.765f;
 
     public static void Build(SceneBuilder scene, SceneStart start, SausageSettings settings)
     {
@@ -31,48 +30,23 @@ public static class SausageScene
         var hero = level.Player;
         var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with { Name = "Him", Position = settings.HimAt, Yaw = -30f, Scale = 0.92f, Hair = HairStyle.Short });
 
-        var table = BuildTable(scene);
-        var plate = Props.Shape(PrimitiveType.Cylinder, "Plate", table.Transform, new Vector3(0f, 0.035f, 0f), new Vector3(0.26f, 0.01f, 0.26f), Color.White);
+        var table = Table.Build(scene, TableAt, new Vector2(0.7f, 0.45f), TableHeight, TableLook.Bare(TableColor));
+        var plate = Props.Shape(PrimitiveType.Cylinder, "Plate", table.Transform, new Vector3(0f, TableHeight + 0.01f, 0f), new Vector3(0.26f, 0.01f, 0.26f), Color.White);
 
-        var head = new GameObject("HisHead");
-        head.Transform.SetParent(him.Head, false);
-        head.Transform.LocalPosition = Vector3.Zero;
-        var skull = head.AddComponent<SphereCollider>();
-        skull.Center = new Vector3(0f, 0.17f, 0f);
-        skull.Radius = 0.14f;
-        var mouth = head.AddComponent<SphereCollider>();
-        mouth.IsTrigger = true;
-        mouth.Center = MouthInHead;
-        mouth.Radius = settings.MouthRadius;
-        var headCol = head.AddComponent<HeadCol>();
-        headCol.moveTransform = plate.Transform;
-        headCol.faceController = him.Face;
+        var (headCol, _) = FeedingHead.Build("HisHead", him, plate.Transform, settings.MouthRadius);
 
         var skewer = BuildForkAndSausage(hero, settings.ForkHold);
 
         var floorVolume = Props.TriggerBox("FloorVolume", null, new Vector3(0f, 0.08f, -0.5f), new Vector3(6f, 0.16f, 4f));
         floorVolume.AddComponent<Level2Defeat>().mainCamera = level.Stage.MainCamera;
-        SceneHandles.Keep(scene, new SausageHandles(skewer.Transform, skewer, headCol, MouthInHead));
-    }
-
-    private static GameObject BuildTable(SceneBuilder scene)
-    {
-        var table = Props.Rounded("Table", null, new Vector3(-0.9f, 0.74f, -0.75f), new Vector3(0.7f, 0.05f, 0.45f), TableColor, 0.02f);
-        Props.Solid(table, new Vector3(0.7f, 0.05f, 0.45f));
-        foreach (var (x, z) in new[] { (-0.32f, -0.2f), (0.32f, -0.2f), (-0.32f, 0.2f), (0.32f, 0.2f) })
-        {
-            Props.Shape(PrimitiveType.Cylinder, "Leg", table.Transform, new Vector3(x, -0.37f, z), new Vector3(0.04f, 0.36f, 0.04f), TableColor);
-        }
-
-        _ = scene;
-        return table;
+        SceneHandles.Keep(scene, new SausageHandles(skewer.Transform, skewer, headCol, FeedingHead.MouthInHead));
     }
 
     /// <summary>The fork rides in the hand; the sausage is pinned to its tip by a joint a hard jerk breaks.</summary>
     private static FixedJoint BuildForkAndSausage(Prefabs.Character hero, float hold)
     {
         var hand = hero.RightHand.Transform;
-        var fork = new GameObject("Table Fork");
+        var fork = new GameObject(GameNames.Fork);
         fork.Transform.SetParent(hand, false);
         fork.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.02f);
         var steel = Color.FromHex("#9AA5B1");
@@ -82,36 +56,11 @@ public static class SausageScene
             Props.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.014f, 0.23f, 0f), new Vector3(0.008f, 0.06f, 0.008f), steel);
         }
 
-        // The body is the sausage's root, two levels above its collider, so the feeding carries the whole of it.
         var tip = fork.Transform.TransformPoint(new Vector3(0f, 0.25f, 0f));
-        var sausage = new GameObject("Sausage");
-        sausage.Transform.Position = tip;
-        var body = sausage.AddComponent<Rigidbody>();
-        body.Mass = 0.1f;
-        body.AngularDrag = 1f;
-        sausage.AddComponent<SausageCol>().oilEffect = OilTemplate();
-
-        var pivot = new GameObject("Skewered");
-        pivot.Transform.SetParent(sausage.Transform, false);
-        var meat = Props.Shape(PrimitiveType.Capsule, "SausageMesh", pivot.Transform, Vector3.Zero, new Vector3(0.07f, 0.07f, 0.07f), SausageColor, new Vector3(0f, 0f, 90f));
-        meat.Tag = Level2Defeat.SausageTag;
-        var capsule = meat.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.5f;
-        capsule.Height = 2f;
-
+        var sausage = Sausage.Build("Sausage", tip, 0.07f, SausageColor);
         var joint = sausage.AddComponent<FixedJoint>();
         joint.ConnectedBody = hero.HandBody;
         joint.BreakForce = hold;
         return joint;
-    }
-
-    /// <summary>A little puff of hot oil, kept inactive as the template the sausage copies.</summary>
-    private static GameObject OilTemplate()
-    {
-        var oil = new GameObject("OilEffect");
-        var puff = Props.Burst("Puff", oil.Transform, Vector3.Zero, Color.FromHex("#FFE9A8"), Color.White, 12);
-        puff.PlayOnAwake = true;
-        oil.SetActive(false);
-        return oil;
     }
 }

@@ -53,15 +53,8 @@ public static class RingScene
 
     private static RingPickup BuildRing(Vector3 ringAt)
     {
-        var ring = new GameObject(Level3Hand.RingName);
-        ring.Transform.Position = ringAt;
-        var body = ring.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var sphere = ring.AddComponent<SphereCollider>();
-        sphere.IsTrigger = true;
-        sphere.Radius = 0.05f;
-        var pickup = ring.AddComponent<RingPickup>();
+        var ring = Pickup.Build(GameNames.Ring, null, ringAt, 0.05f);
+        var pickup = ring.GetComponent<RingPickup>()!;
         var band = Primitives.CreateObject(Primitives.Torus(0.025f, 0.006f, 24, 8), "Band", Gold, ring.Transform);
         band.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var stone = Props.Shape(PrimitiveType.Sphere, "Diamond", ring.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(0.022f), Color.FromHex("#BFF4FF"));

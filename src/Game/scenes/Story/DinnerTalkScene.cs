@@ -42,11 +42,11 @@ public static class DinnerTalkScene
 
         // Things the hand can reach lie in the plane it is dragged in, at its resting depth.
         var hand = hero.RightHand.Transform.Position;
-        var table = SetPieces.Table(scene, new Vector3(0.2f, 0f, hand.Z - 0.3f), new Vector2(1.9f, 0.5f), TableHeight);
-        SetPieces.Plate(table.Transform, new Vector3(0.55f, TableHeight + 0.01f, -0.05f), Color.FromHex("#E86F4F"));
-        SetPieces.Plate(table.Transform, new Vector3(-0.15f, TableHeight + 0.01f, -0.1f), Color.FromHex("#9BD36A"));
-        SetPieces.Candle(table.Transform, new Vector3(0.2f, TableHeight + 0.07f, 0.05f));
-        SetPieces.WineGlass(table.Transform, new Vector3(0.85f, TableHeight, -0.1f), Color.FromHex("#D8F0FF"));
+        var table = Table.Build(scene, new Vector3(0.2f, 0f, hand.Z - 0.3f), new Vector2(1.9f, 0.5f), TableHeight);
+        Tableware.Plate(table.Transform, new Vector3(0.55f, TableHeight + 0.01f, -0.05f), Color.FromHex("#E86F4F"));
+        Tableware.Plate(table.Transform, new Vector3(-0.15f, TableHeight + 0.01f, -0.1f), Color.FromHex("#9BD36A"));
+        Tableware.Candle(table.Transform, new Vector3(0.2f, TableHeight + 0.07f, 0.05f));
+        Tableware.WineGlass(table.Transform, new Vector3(0.85f, TableHeight, -0.1f), Color.FromHex("#D8F0FF"));
 
         var phone = BuildPhone(scene, hero, new Vector3(hand.X + 0.3f, TableHeight + 0.0075f * StoryMeshes.PhoneScale + 0.003f, hand.Z - 0.05f));
 
@@ -127,9 +127,7 @@ public static class DinnerTalkScene
         phone.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var look = phone.GetComponent<MeshRenderer>()!;
         look.Materials = new[] { new Material(Color.FromHex("#3A3F58"), "Case"), new Material(Color.FromHex("#22252F"), "Lens"), new Material(Color.FromHex("#1C2030"), "Screen") };
-        var body = phone.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        Props.Kinematic(phone);
         var sense = phone.AddComponent<BoxCollider>();
         sense.IsTrigger = true;
         sense.Size = new Vector3(0.16f, 0.24f, 0.12f);
@@ -144,7 +142,7 @@ public static class DinnerTalkScene
         side = Vector3.Normalize(side);
         var ear = hero.Head.Position + side * 0.13f;
         // The answering zone reaches forward from the ear to the plane the hand is dragged in.
-        var earSpot = SetPieces.Trigger(StoryProps.PhoneTriggerName, hero.Head, Vector3.Zero, new Vector3(0.16f, 0.22f, 0.45f));
+        var earSpot = Props.TriggerBox(StoryProps.PhoneTriggerName, hero.Head, Vector3.Zero, new Vector3(0.16f, 0.22f, 0.45f));
         earSpot.Transform.Position = ear + new Vector3(0f, 0f, -0.17f);
         var pin = new GameObject("MoveIKLocation");
         pin.Transform.SetParent(hero.Root.Transform, false);

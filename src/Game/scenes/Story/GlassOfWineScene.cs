@@ -7,7 +7,6 @@ using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Physics.Props;
-using Handful.Game.Levels.Physics.Water;
 using Handful.Game.Prefabs;
 using Handful.Game.Services;
 using Handful.Game.Prefabs.Kit;
@@ -45,7 +44,6 @@ public static class GlassOfWineScene
     public const string GlassName = "WineGlass";
     public const string BottleName = "Bottle";
     public const string SpoutName = "Spout";
-    public const string ForkName = HeadCol.ForkName;
     public const string SausageName = "Sausage";
     public const string HeadName = "HerHead";
     public const string DropName = "Wine Drop";
@@ -58,9 +56,6 @@ public static class GlassOfWineScene
 
     /// <summary>Where, in the bottle's own space, his fist holds it: halfway down the neck.</summary>
     public static readonly Vector3 BottleHeldAt = new(0f, -0.32f, 0f);
-
-    /// <summary>Where, in her head's own space, the mouth trigger sits.</summary>
-    public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
 
     public static readonly Vector3 WideAt = new(8.1f, 4.8f, -10f), WideLook = new(8.1f, 4.0f, 2.4f);
 
@@ -96,8 +91,7 @@ public static class GlassOfWineScene
         var table = TerraceSet.Table(scene, new Vector3(8.1f, 0f, 2.1f), 0.55f, TableHeight);
         var plate = TerraceSet.Plate(table.Transform, new Vector3(8.45f, TableHeight, 2.2f));
 
-        var drop = scene.Context.Objects.BuildTemplate(DropTemplate);
-        scene.Object("Drops").AddComponent<DropLayer>();
+        var drop = Pouring.Drops(scene, DropName, Wine, 0.07f);
         var glass = BuildGlass(new Vector3(7.85f, TableHeight, GlassAt));
 
         // What the hand holds: the grip rides in the palm; the glass flies it away and back.
@@ -105,7 +99,7 @@ public static class GlassOfWineScene
         grip.Transform.SetParent(hero.RightHand.Transform, false);
         var bottle = BuildBottle(grip.Transform, hero, glass.Transform, drop);
         var (fork, tip) = BuildFork(grip.Transform);
-        var sausage = BuildSausage(scene);
+        var sausage = BuildSausage();
         var seat = fork.AddComponent<ForkSeat>();
         seat.grip = grip.Transform;
         seat.gripLocalPosition = grip.Transform.LocalPosition;
@@ -137,7 +131,7 @@ public static class GlassOfWineScene
         handleSpace.Transform.LocalScale = new Vector3(0.5f);
         hero.Handle!.Transform.SetParent(handleSpace.Transform, true);
 
-        seat.aim = BuildHead(date, plate.Transform);
+        seat.aim = FeedingHead.Build(HeadName, date, plate.Transform).Mouth;
 
         var receiver = set.Receiver.AddComponent<Story1SignalReciver>();
         receiver.moveIK = hero.Handle;
@@ -197,8 +191,8 @@ public static class GlassOfWineScene
         model.Transform.SetParent(glass.Transform, false);
         model.Transform.LocalScale = new Vector3(Size * GlassLook);
         var clear = new Color(0.86f, 0.95f, 1f, 0.5f);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Foot", model.Transform, new Vector3(0f, 0.004f, 0f), new Vector3(0.11f, 0.004f, 0.11f), clear);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Stem", model.Transform, new Vector3(0f, 0.06f, 0f), new Vector3(0.014f, 0.055f, 0.014f), clear);
+        Props.Shape(PrimitiveType.Cylinder, "Foot", model.Transform, new Vector3(0f, 0.004f, 0f), new Vector3(0.11f, 0.004f, 0.11f), clear);
+        Props.Shape(PrimitiveType.Cylinder, "Stem", model.Transform, new Vector3(0f, 0.06f, 0f), new Vector3(0.014f, 0.055f, 0.014f), clear);
         var bowl = Primitives.CreateObject(Primitives.Frustum(0.035f, 0.055f, 0.12f), "Bowl", clear, model.Transform);
         bowl.Transform.LocalPosition = new Vector3(0f, 0.175f, 0f);
         bowl.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -231,15 +225,11 @@ public static class GlassOfWineScene
         bottle.Transform.Rotation = steady.rotation;
         bottle.Transform.Position += grip.TransformPoint(steady.fist) - bottle.Transform.TransformPoint(BottleHeldAt);
         var green = Color.FromHex("#2F5E3A");
-        SetPieces.Shape(PrimitiveType.Cylinder, "BottleBody", bottle.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.2f, 0.2f), green);
-        SetPieces.Shape(PrimitiveType.Sphere, "Shoulder", bottle.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.2f, 0.14f, 0.2f), green);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.32f, 0f), new Vector3(0.07f, 0.2f, 0.07f), green);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Lip", bottle.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(0.084f, 0.02f, 0.084f), green);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Label", bottle.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.205f, 0.08f, 0.205f), Color.FromHex("#F2E6C8"));
-        var spout = new GameObject(SpoutName);
-        spout.Transform.SetParent(bottle.Transform, false);
-        spout.Transform.LocalPosition = new Vector3(0f, -0.54f, 0f);
-
+        Props.Shape(PrimitiveType.Cylinder, "BottleBody", bottle.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(0.2f, 0.2f, 0.2f), green);
+        Props.Shape(PrimitiveType.Sphere, "Shoulder", bottle.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.2f, 0.14f, 0.2f), green);
+        Props.Shape(PrimitiveType.Cylinder, "Neck", bottle.Transform, new Vector3(0f, -0.32f, 0f), new Vector3(0.07f, 0.2f, 0.07f), green);
+        Props.Shape(PrimitiveType.Cylinder, "Lip", bottle.Transform, new Vector3(0f, -0.5f, 0f), new Vector3(0.084f, 0.02f, 0.084f), green);
+        Props.Shape(PrimitiveType.Cylinder, "Label", bottle.Transform, new Vector3(0f, 0.12f, 0f), new Vector3(0.205f, 0.08f, 0.205f), Color.FromHex("#F2E6C8"));
         var held = bottle.AddComponent<BottleGrip>();
         held.arm = hero.Arm;
         held.handle = hero.Handle?.Transform;
@@ -247,97 +237,35 @@ public static class GlassOfWineScene
         held.grip = grip;
         held.home = grip.LocalPosition;
 
-        var pour = bottle.AddComponent<PourWater>();
-        pour.createLocation = spout.Transform;
-        pour.targetLocation = glass;
-        pour.waterPrefab = drop;
-        pour.canPourAngle = 60f;
-        pour.rigidVelocity = 0.25f;
-        pour.handRigidBogy = hero.HandBody;
+        Pouring.Spout(bottle, SpoutName, new Vector3(0f, -0.54f, 0f), glass, drop, hero.HandBody, 0.25f);
         return bottle;
     }
 
     /// <summary>The fork, along his fingers; its tip skewers what it holds still against.</summary>
     private static (GameObject Fork, Transform Tip) BuildFork(Transform grip)
     {
-        var fork = new GameObject(ForkName);
+        var fork = new GameObject(GameNames.Fork);
         fork.Transform.SetParent(grip, false);
         fork.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.03f);
         var steel = Color.FromHex("#C9D1DA");
-        SetPieces.Shape(PrimitiveType.Box, "Shaft", fork.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.022f, 0.18f, 0.012f), steel);
+        Props.Shape(PrimitiveType.Box, "Shaft", fork.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.022f, 0.18f, 0.012f), steel);
         for (int i = -1; i <= 1; i++)
         {
-            SetPieces.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.012f, 0.2f, 0f), new Vector3(0.006f, 0.06f, 0.006f), steel);
+            Props.Shape(PrimitiveType.Box, "Prong", fork.Transform, new Vector3(i * 0.012f, 0.2f, 0f), new Vector3(0.006f, 0.06f, 0.006f), steel);
         }
 
-        var tip = SetPieces.TriggerSphere("ForkTip", fork.Transform, new Vector3(0f, 0.23f, 0f), 0.03f);
+        var tip = Props.TriggerSphere("ForkTip", fork.Transform, new Vector3(0f, 0.23f, 0f), 0.03f);
         tip.AddComponent<ForkPoint>();
         return (fork, tip.Transform);
     }
 
-    /// <summary>The sausage, kept away until the fork is in his hand. Its body is two levels above its collider.</summary>
-    private static GameObject BuildSausage(SceneBuilder scene)
+    /// <summary>The sausage, floating and kept away until the fork is in his hand.</summary>
+    private static GameObject BuildSausage()
     {
-        var sausage = scene.Object(SausageName);
-        var body = sausage.AddComponent<Rigidbody>();
-        body.Mass = 0.1f;
-        body.UseGravity = false;
-        body.AngularDrag = 1f;
-        sausage.AddComponent<SausageCol>().oilEffect = OilTemplate(scene);
-        var pivot = new GameObject("Skewered");
-        pivot.Transform.SetParent(sausage.Transform, false);
-        var meat = SetPieces.Shape(PrimitiveType.Capsule, "SausageMesh", pivot.Transform, Vector3.Zero, new Vector3(0.16f), Color.FromHex("#C8553D"), new Vector3(0f, 0f, 90f));
-        meat.Tag = HeadCol.SausageTag;
-        var capsule = meat.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.5f;
-        capsule.Height = 2f;
+        var sausage = Sausage.Build(SausageName, Vector3.Zero, 0.16f, Color.FromHex("#C8553D"));
+        sausage.GetComponent<Rigidbody>()!.UseGravity = false;
         sausage.SetActive(false);
         return sausage;
-    }
-
-    /// <summary>Her head: a solid skull and, in front of it, the mouth that eats what is held there.</summary>
-    private static Transform BuildHead(Prefabs.Character date, Transform plate)
-    {
-        var head = new GameObject(HeadName);
-        head.Transform.SetParent(date.Head, false);
-        var skull = head.AddComponent<SphereCollider>();
-        skull.Center = new Vector3(0f, 0.17f, 0f);
-        skull.Radius = 0.14f;
-        var mouth = head.AddComponent<SphereCollider>();
-        mouth.IsTrigger = true;
-        mouth.Center = MouthInHead;
-        mouth.Radius = 0.08f;
-        var eat = head.AddComponent<HeadCol>();
-        eat.moveTransform = plate;
-        eat.faceController = date.Face;
-        var lips = new GameObject("MouthPoint");
-        lips.Transform.SetParent(head.Transform, false);
-        lips.Transform.LocalPosition = MouthInHead;
-        return lips.Transform;
-    }
-
-    private static GameObject DropTemplate()
-    {
-        var drop = Primitives.CreateObject(PrimitiveType.Sphere, DropName, Wine);
-        drop.Tag = WineTrigger.DropTag;
-        drop.Layer = DropLayer.Layer;
-        drop.Transform.LocalScale = new Vector3(0.07f);
-        drop.GetComponent<MeshRenderer>()!.CastShadows = false;
-        drop.AddComponent<Rigidbody>().Mass = 1f;
-        drop.AddComponent<SphereCollider>().Radius = 0.5f;
-        return drop;
-    }
-
-    /// <summary>A puff of hot oil, the template the sausage copies where it touches something.</summary>
-    private static GameObject OilTemplate(SceneBuilder scene)
-    {
-        var holder = scene.Object("Templates");
-        holder.SetActive(false);
-        var oil = new GameObject("OilEffect");
-        oil.Transform.SetParent(holder.Transform, false);
-        var puff = Props.Burst("Puff", oil.Transform, Vector3.Zero, Color.FromHex("#FFE9A8"), Color.White, 12);
-        puff.PlayOnAwake = true;
-        return oil;
     }
 }
 

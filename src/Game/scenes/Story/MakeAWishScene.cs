@@ -56,13 +56,12 @@ public static class MakeAWishScene
         Party(scene, o);
 
         var hand = hero.RightHand.Transform.Position;
-        var table = SetPieces.Table(scene, new Vector3(o.X + 0.2f, 0f, hand.Z - 0.28f), new Vector2(1.8f, 0.62f), TableHeight, Color.FromHex("#BDE8FF"));
+        var table = Table.Build(scene, new Vector3(o.X + 0.2f, 0f, hand.Z - 0.28f), new Vector2(1.8f, 0.62f), TableHeight, TableLook.Cloth(Color.FromHex("#BDE8FF")));
 
         // The matchbox under his hand, to rub the match along.
-        var box = SetPieces.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, TableHeight + 0.025f, hand.Z + 0.02f), new Vector3(0.26f, 0.05f, 0.42f), Color.FromHex("#E94B3C"), 0.01f);
-        SetPieces.Shape(PrimitiveType.Box, "Strip", box.Transform, new Vector3(0f, 0.026f, -0.12f), new Vector3(0.24f, 0.002f, 0.08f), Color.FromHex("#5A3A2A"));
-        var solid = box.AddComponent<BoxCollider>();
-        solid.Size = new Vector3(0.26f, 0.05f, 0.42f);
+        var box = Props.Rounded(MatchBoxName, null, new Vector3(hand.X - 0.05f, TableHeight + 0.025f, hand.Z + 0.02f), new Vector3(0.26f, 0.05f, 0.42f), Color.FromHex("#E94B3C"), 0.01f);
+        Props.Shape(PrimitiveType.Box, "Strip", box.Transform, new Vector3(0f, 0.026f, -0.12f), new Vector3(0.24f, 0.002f, 0.08f), Color.FromHex("#5A3A2A"));
+        Props.Solid(box, new Vector3(0.26f, 0.05f, 0.42f));
 
         // The match pinched between his thumb and first finger, sticking out past the thumb so it
         // reads on screen, its head "Icosphere" at the far end; the flame burns upright over it.
@@ -70,8 +69,8 @@ public static class MakeAWishScene
         match.Transform.SetParent(hero.RightHand.Transform, false);
         match.Transform.LocalPosition = MatchGrip;
         match.Transform.LocalEulerAngles = new Vector3(0f, 0f, MatchTilt);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Stick", match.Transform, new Vector3(0f, MatchLength * 0.5f, 0f), new Vector3(0.018f, MatchLength * 0.5f, 0.018f), Color.FromHex("#F2D7A6"));
-        var head = SetPieces.Shape(PrimitiveType.Sphere, MatchHeadName, match.Transform, new Vector3(0f, MatchLength, 0f), new Vector3(0.034f, 0.042f, 0.034f), Color.FromHex("#B3262B"));
+        Props.Shape(PrimitiveType.Cylinder, "Stick", match.Transform, new Vector3(0f, MatchLength * 0.5f, 0f), new Vector3(0.018f, MatchLength * 0.5f, 0.018f), Color.FromHex("#F2D7A6"));
+        var head = Props.Shape(PrimitiveType.Sphere, MatchHeadName, match.Transform, new Vector3(0f, MatchLength, 0f), new Vector3(0.034f, 0.042f, 0.034f), Color.FromHex("#B3262B"));
         // The head only senses (the wick); the hand itself rubs the box.
         var headSense = head.AddComponent<SphereCollider>();
         headSense.Radius = 0.5f;
@@ -84,20 +83,20 @@ public static class MakeAWishScene
         // The cake waits off to the side until the match burns.
         var cake = scene.Object("Cake");
         cake.Transform.Position = new Vector3(o.X + 1.8f, TableHeight, hand.Z - 0.05f);
-        SetPieces.Shape(PrimitiveType.Cylinder, "Sponge", cake.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.34f, 0.08f, 0.34f), Color.FromHex("#FFE3C2"));
-        SetPieces.Shape(PrimitiveType.Cylinder, "Icing", cake.Transform, new Vector3(0f, 0.17f, 0f), new Vector3(0.35f, 0.015f, 0.35f), Color.FromHex("#FF8FB6"));
+        Props.Shape(PrimitiveType.Cylinder, "Sponge", cake.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.34f, 0.08f, 0.34f), Color.FromHex("#FFE3C2"));
+        Props.Shape(PrimitiveType.Cylinder, "Icing", cake.Transform, new Vector3(0f, 0.17f, 0f), new Vector3(0.35f, 0.015f, 0.35f), Color.FromHex("#FF8FB6"));
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4f;
-            SetPieces.Shape(PrimitiveType.Sphere, "Berry", cake.Transform, new Vector3(MathF.Cos(a) * 0.13f, 0.19f, MathF.Sin(a) * 0.13f), new Vector3(0.035f), Color.FromHex("#E23B55"));
+            Props.Shape(PrimitiveType.Sphere, "Berry", cake.Transform, new Vector3(MathF.Cos(a) * 0.13f, 0.19f, MathF.Sin(a) * 0.13f), new Vector3(0.035f), Color.FromHex("#E23B55"));
         }
 
-        var candle = SetPieces.Shape(PrimitiveType.Cylinder, "Candle", cake.Transform, new Vector3(0f, 0.25f, 0f), new Vector3(0.025f, 0.06f, 0.025f), Color.FromHex("#8FD3FF"));
+        var candle = Props.Shape(PrimitiveType.Cylinder, "Candle", cake.Transform, new Vector3(0f, 0.25f, 0f), new Vector3(0.025f, 0.06f, 0.025f), Color.FromHex("#8FD3FF"));
         var candleFire = Flame("CandleFire", candle.Transform, new Vector3(0f, 1.45f, 0f), 1.4f);
         // The candle is thin, so its flame is widened against it to read as a round tongue.
         candleFire.Transform.LocalScale = new Vector3(1.5f, 1.1f, 1.5f);
         candleFire.SetActive(false);
-        var wick = SetPieces.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.08f);
+        var wick = Props.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.08f);
         var cakeCandle = wick.AddComponent<CakeCandle>();
         cakeCandle.fire = candleFire;
         cakeCandle.Enabled = false;
@@ -159,9 +158,9 @@ public static class MakeAWishScene
         fire.Transform.SetParent(match, false);
         fire.Transform.LocalPosition = at;
         fire.AddComponent<HandFire>();
-        var glow = SetPieces.Shape(PrimitiveType.Sphere, "Glow", fire.Transform, new Vector3(0f, 0f, 0.04f), new Vector3(0.042f, 0.042f, 0.075f), SetPieces.Flame);
+        var glow = Props.Shape(PrimitiveType.Sphere, "Glow", fire.Transform, new Vector3(0f, 0f, 0.04f), new Vector3(0.042f, 0.042f, 0.075f), Tableware.Flame);
         glow.GetComponent<MeshRenderer>()!.Material.Unlit = true;
-        var core = SetPieces.Shape(PrimitiveType.Sphere, "Core", fire.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.022f, 0.022f, 0.04f), Color.FromHex("#FFF4B0"));
+        var core = Props.Shape(PrimitiveType.Sphere, "Core", fire.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.022f, 0.022f, 0.04f), Color.FromHex("#FFF4B0"));
         core.GetComponent<MeshRenderer>()!.Material.Unlit = true;
         return fire;
     }
@@ -169,7 +168,7 @@ public static class MakeAWishScene
     /// <summary>A soft glowing flame.</summary>
     private static GameObject Flame(string name, Transform? parent, Vector3 position, float size)
     {
-        var flame = SetPieces.Shape(PrimitiveType.Sphere, name, parent, position, new Vector3(0.6f, 1f, 0.6f) * size, SetPieces.Flame);
+        var flame = Props.Shape(PrimitiveType.Sphere, name, parent, position, new Vector3(0.6f, 1f, 0.6f) * size, Tableware.Flame);
         flame.GetComponent<MeshRenderer>()!.Material.Unlit = true;
         return flame;
     }
@@ -208,8 +207,8 @@ public static class MakeAWishScene
         for (int i = 0; i < 5; i++)
         {
             var at = o + new Vector3(-2.2f + i * 1.1f, 2.3f + 0.2f * (i % 2), 2.2f);
-            SetPieces.Shape(PrimitiveType.Sphere, "Balloon", party.Transform, at, new Vector3(0.42f, 0.5f, 0.42f), Color.FromHex(colours[i]));
-            SetPieces.Shape(PrimitiveType.Cylinder, "String", party.Transform, at + new Vector3(0f, -0.6f, 0f), new Vector3(0.008f, 0.35f, 0.008f), Color.White);
+            Props.Shape(PrimitiveType.Sphere, "Balloon", party.Transform, at, new Vector3(0.42f, 0.5f, 0.42f), Color.FromHex(colours[i]));
+            Props.Shape(PrimitiveType.Cylinder, "String", party.Transform, at + new Vector3(0f, -0.6f, 0f), new Vector3(0.008f, 0.35f, 0.008f), Color.White);
         }
     }
 }

@@ -140,15 +140,15 @@ public static class TheQuestionScene
     private static (GameObject Box, Transform Hinge, GameObject Ring) RingBox(Vector3 at)
     {
         var velvet = Color.FromHex("#C2304F");
-        var box = SetPieces.Rounded("RingBox", null, at, BoxSize, velvet, 0.02f);
-        SetPieces.Rounded("Cushion", box.Transform, new Vector3(0f, BoxSize.Y * 0.5f, 0f), new Vector3(BoxSize.X - 0.025f, 0.012f, BoxSize.Z - 0.025f), Color.FromHex("#FFF4EC"), 0.005f);
+        var box = Props.Rounded("RingBox", null, at, BoxSize, velvet, 0.02f);
+        Props.Rounded("Cushion", box.Transform, new Vector3(0f, BoxSize.Y * 0.5f, 0f), new Vector3(BoxSize.X - 0.025f, 0.012f, BoxSize.Z - 0.025f), Color.FromHex("#FFF4EC"), 0.005f);
         var hinge = new GameObject("Hinge");
         hinge.Transform.SetParent(box.Transform, false);
         hinge.Transform.LocalPosition = new Vector3(0f, BoxSize.Y * 0.5f, BoxSize.Z * 0.5f);
-        SetPieces.Rounded("Lid", hinge.Transform, new Vector3(0f, 0.011f, -BoxSize.Z * 0.5f), new Vector3(BoxSize.X + 0.005f, 0.022f, BoxSize.Z + 0.005f), velvet, 0.01f);
+        Props.Rounded("Lid", hinge.Transform, new Vector3(0f, 0.011f, -BoxSize.Z * 0.5f), new Vector3(BoxSize.X + 0.005f, 0.022f, BoxSize.Z + 0.005f), velvet, 0.01f);
 
         // Standing in the cushion's slot, the stone on top, facing out of the box.
-        var ring = SetPieces.Ring(StoryProps.RingName, null, at + new Vector3(0f, BoxSize.Y * 0.5f + 0.022f, 0f));
+        var ring = Jewellery.Ring(GameNames.Ring, null, at + new Vector3(0f, BoxSize.Y * 0.5f + 0.022f, 0f));
         ring.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var sense = ring.AddComponent<Engine.Physics.SphereCollider>();
         sense.IsTrigger = true;
@@ -184,8 +184,8 @@ public static class TheQuestionScene
         for (int i = 0; i < 6; i++)
         {
             float x = -2.4f + i * 1.0f;
-            SetPieces.Shape(PrimitiveType.Sphere, "Hedge", garden.Transform, new Vector3(x, 0.45f, 2.2f), new Vector3(1.1f, 0.9f, 0.8f), Color.FromHex("#7CC36A"));
-            var bulb = SetPieces.Shape(PrimitiveType.Sphere, "Bulb", garden.Transform, new Vector3(x + 0.5f, 2.5f - 0.15f * MathF.Abs(2.5f - i), 2f), new Vector3(0.09f), Color.FromHex("#FFE58A"));
+            Props.Shape(PrimitiveType.Sphere, "Hedge", garden.Transform, new Vector3(x, 0.45f, 2.2f), new Vector3(1.1f, 0.9f, 0.8f), Color.FromHex("#7CC36A"));
+            var bulb = Props.Shape(PrimitiveType.Sphere, "Bulb", garden.Transform, new Vector3(x + 0.5f, 2.5f - 0.15f * MathF.Abs(2.5f - i), 2f), new Vector3(0.09f), Color.FromHex("#FFE58A"));
             bulb.GetComponent<MeshRenderer>()!.Material.Unlit = true;
         }
     }

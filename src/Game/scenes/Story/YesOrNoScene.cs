@@ -70,11 +70,9 @@ public static class YesOrNoScene
             f.fingerPart_3!.LocalEulerAngles = new Vector3(40f, 0f, 0f);
         }
 
-        var ring = SetPieces.Ring(StoryProps.RingName, hisHand.Transform, new Vector3(0f, 0.16f, -0.02f));
+        var ring = Jewellery.Ring(GameNames.Ring, hisHand.Transform, new Vector3(0f, 0.16f, -0.02f));
         ring.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
-        var ringBody = ring.AddComponent<Rigidbody>();
-        ringBody.IsKinematic = true;
-        ringBody.UseGravity = false;
+        var ringBody = Props.Kinematic(ring);
         ringBody.Mass = 0.5f;
         ringBody.Drag = 1f;
         ringBody.ContinuousCollision = true;
@@ -96,14 +94,14 @@ public static class YesOrNoScene
         var seat = new GameObject("RingSeat");
         seat.Transform.SetParent(bride.RightHand.Transform, false);
         seat.Transform.LocalPosition = new Vector3(0.02f, 0.17f, 0f);
-        var finger = SetPieces.TriggerSphere("RingFinger", bride.RightHand.Transform, new Vector3(0.02f, 0.17f, 0f), 0.11f);
+        var finger = Props.TriggerSphere("RingFinger", bride.RightHand.Transform, new Vector3(0.02f, 0.17f, 0f), 0.11f);
         var middle = finger.AddComponent<LevelMiddle>();
         middle.mainCamera = set.Stage.MainCamera;
         middle.ringTransform = seat.Transform;
         middle.isMerryRing = true;
         middle.signalReciver = receiver;
 
-        var floorArea = SetPieces.Trigger("FloorTrigger", null, new Vector3(-0.5f, 0.15f, 0f), new Vector3(8f, 0.3f, 8f));
+        var floorArea = Props.TriggerBox("FloorTrigger", null, new Vector3(-0.5f, 0.15f, 0f), new Vector3(8f, 0.3f, 8f));
         floorArea.AddComponent<Story5FalseTrigger>().signalReciver = receiver;
 
         var card = set.Question("Story5AnswerPanel", Ask, "YES!", "NO...");
@@ -155,13 +153,13 @@ public static class YesOrNoScene
     private static void Balcony(SceneBuilder scene)
     {
         var balcony = scene.Object("Balcony");
-        SetPieces.Rounded("Rail", balcony.Transform, new Vector3(0f, 1.0f, 1.6f), new Vector3(5f, 0.08f, 0.1f), Color.FromHex("#F4EDE4"));
+        Props.Rounded("Rail", balcony.Transform, new Vector3(0f, 1.0f, 1.6f), new Vector3(5f, 0.08f, 0.1f), Color.FromHex("#F4EDE4"));
         for (int i = 0; i < 11; i++)
         {
-            SetPieces.Shape(PrimitiveType.Cylinder, "Baluster", balcony.Transform, new Vector3(-2.5f + i * 0.5f, 0.5f, 1.6f), new Vector3(0.06f, 0.5f, 0.06f), Color.FromHex("#F4EDE4"));
+            Props.Shape(PrimitiveType.Cylinder, "Baluster", balcony.Transform, new Vector3(-2.5f + i * 0.5f, 0.5f, 1.6f), new Vector3(0.06f, 0.5f, 0.06f), Color.FromHex("#F4EDE4"));
         }
 
-        var moon = SetPieces.Shape(PrimitiveType.Sphere, "Moon", balcony.Transform, new Vector3(1.3f, 3.1f, 2.8f), new Vector3(0.6f), Color.FromHex("#FFF4C2"));
+        var moon = Props.Shape(PrimitiveType.Sphere, "Moon", balcony.Transform, new Vector3(1.3f, 3.1f, 2.8f), new Vector3(0.6f), Color.FromHex("#FFF4C2"));
         moon.GetComponent<MeshRenderer>()!.Material.Unlit = true;
     }
 }

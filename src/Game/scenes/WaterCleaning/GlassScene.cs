@@ -27,8 +27,7 @@ public static class GlassScene
     {
         var level = LevelScene.Build(scene, start);
         var hero = level.Player;
-        scene.Object("Drops").AddComponent<DropLayer>();
-        var drop = scene.Context.Objects.BuildTemplate(DropTemplate);
+        var drop = Pouring.Drops(scene, DropName, WaterColor, 0.035f);
 
         var track = Props.Rounded("Track", null, TrackAt + new Vector3(0f, -0.03f, 0f), new Vector3(3.6f, 0.04f, 0.2f), Color.FromHex("#8CA0B8"), 0.015f);
         var holder = Props.Rounded("Holder", null, Vector3.Zero, new Vector3(0.24f, 0.03f, 0.24f), Color.FromHex("#5C7CFA"), 0.012f);
@@ -38,9 +37,7 @@ public static class GlassScene
         move.moveSpeed = settings.MoveSpeed;
         move.rightLocalPositionX = settings.RightLocalPositionX;
         move.leftLocalPositionX = settings.LeftLocalPositionX;
-        var carrier = holder.AddComponent<Rigidbody>();
-        carrier.IsKinematic = true;
-        carrier.UseGravity = false;
+        Props.Kinematic(holder);
 
         var glass = BuildGlass(holder.Transform, settings);
         var spout = BuildJug(hero, glass.Transform, drop, settings);
@@ -81,31 +78,8 @@ public static class GlassScene
         Props.Shape(PrimitiveType.Cylinder, "JugBody", jug.Transform, Vector3.Zero, new Vector3(0.14f, 0.085f, 0.14f), blue);
         Props.Shape(PrimitiveType.Torus, "JugHandle", jug.Transform, new Vector3(0.075f, 0f, 0f), new Vector3(0.1f), blue, new Vector3(90f, 0f, 0f));
         Props.Shape(PrimitiveType.Cone, "JugSpout", jug.Transform, new Vector3(0f, -0.1f, 0f), new Vector3(0.07f, 0.06f, 0.07f), blue, new Vector3(180f, 0f, 0f));
-        var spout = new GameObject("Spout");
-        spout.Transform.SetParent(jug.Transform, false);
-        spout.Transform.LocalPosition = new Vector3(0f, -0.14f, 0f);
-
-        var pour = jug.AddComponent<PourWater>();
-        pour.createLocation = spout.Transform;
-        pour.targetLocation = glass;
-        pour.waterPrefab = drop;
+        var pour = Pouring.Spout(jug, "Spout", new Vector3(0f, -0.14f, 0f), glass, drop, hero.HandBody, settings.RigidVelocity);
         pour.canPourAngle = settings.CanPourAngle;
-        pour.rigidVelocity = settings.RigidVelocity;
-        pour.handRigidBogy = hero.HandBody;
-        return spout.Transform;
-    }
-
-    private static GameObject DropTemplate()
-    {
-        var drop = Primitives.CreateObject(PrimitiveType.Sphere, DropName, WaterColor);
-        drop.Tag = WaterTrigger.WaterTag;
-        drop.Layer = DropLayer.Layer;
-        drop.Transform.LocalScale = new Vector3(0.035f);
-        drop.GetComponent<MeshRenderer>()!.CastShadows = false;
-        // A unit mass: the spout's sideways nudge is an impulse, meant as a small drift, not a shot.
-        drop.AddComponent<Rigidbody>().Mass = 1f;
-        var sphere = drop.AddComponent<SphereCollider>();
-        sphere.Radius = 0.5f;
-        return drop;
+        return pour.createLocation!;
     }
 }

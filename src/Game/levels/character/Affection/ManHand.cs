@@ -20,7 +20,7 @@ public sealed class ManHand : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Name != WomanHand.PlayerHandName || isEnd)
+        if (other.GameObject.Name != GameNames.Hand || isEnd)
         {
             return;
         }

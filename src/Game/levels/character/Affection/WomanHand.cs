@@ -16,7 +16,6 @@ namespace Handful.Game.Levels.Character.Affection;
 /// </summary>
 public sealed class WomanHand : Component
 {
-    public const string PlayerHandName = "RightHand";
     public const int BlushShape = 6;
     public const float BlushSpeed = 50f;
     public const float BlushMax = 60f;
@@ -35,7 +34,7 @@ public sealed class WomanHand : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Name != PlayerHandName || isEnd)
+        if (other.GameObject.Name != GameNames.Hand || isEnd)
         {
             return;
         }

@@ -12,8 +12,6 @@ namespace Handful.Game.Levels.Character.Feeding;
 /// </summary>
 public sealed class HeadCol : Component
 {
-    public const string SausageTag = "Sausage";
-    public const string ForkName = "Table Fork";
     public const float EatSeconds = 0.2f;
     public const float CarrySeconds = 2f;
 
@@ -24,7 +22,7 @@ public sealed class HeadCol : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.Tag == SausageTag || collision.GameObject.Name == ForkName)
+        if (collision.GameObject.Tag == GameNames.SausageTag || collision.GameObject.Name == GameNames.Fork)
         {
             faceController?.SetFace("sad");
         }
@@ -32,7 +30,7 @@ public sealed class HeadCol : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.Tag != SausageTag)
+        if (other.GameObject.Tag != GameNames.SausageTag)
         {
             return;
         }
@@ -48,7 +46,7 @@ public sealed class HeadCol : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.Tag == SausageTag)
+        if (other.GameObject.Tag == GameNames.SausageTag)
         {
             statTime = 0f;
         }

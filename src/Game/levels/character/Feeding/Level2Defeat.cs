@@ -7,13 +7,12 @@ namespace Handful.Game.Levels.Character.Feeding;
 /// <summary>The floor under the table: a dropped sausage loses the level.</summary>
 public sealed class Level2Defeat : Component
 {
-    public const string SausageTag = "Sausage";
 
     public MainCamera? mainCamera;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == SausageTag)
+        if (other.GameObject.Tag == GameNames.SausageTag)
         {
             mainCamera?.Lose();
         }

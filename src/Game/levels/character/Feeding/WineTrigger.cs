@@ -16,7 +16,6 @@ namespace Handful.Game.Levels.Character.Feeding;
 /// </summary>
 public sealed class WineTrigger : Component
 {
-    public const string DropTag = "Water";
     public const string FeedTip = "FEED YOUR GIRL";
     public static readonly Vector3 HandleAfterPour = new(3f, 7.5f, 0f);
     public static readonly Vector3 HandWithFork = new(8f, 3.6f, 1.8f);
@@ -51,7 +50,7 @@ public sealed class WineTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != DropTag || UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
+        if (other.GameObject.Tag != GameNames.WaterTag || UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
         {
             return;
         }

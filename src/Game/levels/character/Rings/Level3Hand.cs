@@ -12,7 +12,6 @@ namespace Handful.Game.Levels.Character.Rings;
 /// </summary>
 public sealed class Level3Hand : Component
 {
-    public const string RingName = "DiamondRing";
     public const float SlideSeconds = 0.8f;
     public const float WinAfter = 1f;
 
@@ -24,7 +23,7 @@ public sealed class Level3Hand : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (isRing || other.GameObject.Name != RingName)
+        if (isRing || other.GameObject.Name != GameNames.Ring)
         {
             return;
         }

@@ -7,7 +7,6 @@ namespace Handful.Game.Levels.Character.Rings;
 /// <summary>A small prop the player's hand picks up by touching it: it then rides between the fingers.</summary>
 public sealed class RingPickup : Component
 {
-    public const string HandName = "RightHand";
 
     /// <summary>Where the prop sits in the hand, in the hand's own space.</summary>
     public Vector3 grip = new(0f, 0.13f, -0.03f);
@@ -15,7 +14,7 @@ public sealed class RingPickup : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isHeld || other.GameObject.Name != HandName)
+        if (isHeld || other.GameObject.Name != GameNames.Hand)
         {
             return;
         }

@@ -25,7 +25,7 @@ public sealed class AnswerPhone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Name == StoryProps.HandName && phoneLocation != null)
+        if (other.GameObject.Name == GameNames.Hand && phoneLocation != null)
         {
             Transform.SetParent(phoneLocation, true);
             Transform.LocalMoveTo(Vector3.Zero, 0.5f);

@@ -24,7 +24,7 @@ public sealed class LevelMiddle : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (isRing || other.GameObject.Name != StoryProps.RingName || ringTransform == null)
+        if (isRing || other.GameObject.Name != GameNames.Ring || ringTransform == null)
         {
             return;
         }

@@ -28,7 +28,7 @@ public sealed class Story3MatchBox : Component
 
     protected override void OnCollisionStay(Collision collision)
     {
-        if (collision.GameObject.Name != StoryProps.HandName || collision.Rigidbody is not { } hand || hand.Velocity.Length() <= StrikeSpeed)
+        if (collision.GameObject.Name != GameNames.Hand || collision.Rigidbody is not { } hand || hand.Velocity.Length() <= StrikeSpeed)
         {
             return;
         }

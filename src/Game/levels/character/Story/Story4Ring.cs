@@ -15,7 +15,7 @@ public sealed class Story4Ring : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isEnd || other.GameObject.Tag != StoryProps.HandTag)
+        if (isEnd || other.GameObject.Tag != GameNames.HandTag)
         {
             return;
         }

@@ -13,7 +13,7 @@ public sealed class Story5FalseTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isEnd || other.GameObject.Name != StoryProps.RingName)
+        if (isEnd || other.GameObject.Name != GameNames.Ring)
         {
             return;
         }

@@ -8,7 +8,6 @@ namespace Handful.Game.Levels.Physics.Props;
 /// <summary>A fork's tip: after a short delay, a sausage it pokes stays skewered on it.</summary>
 public sealed class ForkPoint : Component
 {
-    public const string SausageTag = "Sausage";
 
     public bool isPoint;
     public float delayTime = 1f;
@@ -17,7 +16,7 @@ public sealed class ForkPoint : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (isPoint || delayTime >= 0f || other.GameObject.Tag != SausageTag)
+        if (isPoint || delayTime >= 0f || other.GameObject.Tag != GameNames.SausageTag)
         {
             return;
         }

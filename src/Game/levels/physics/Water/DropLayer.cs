@@ -8,7 +8,5 @@ namespace Handful.Game.Levels.Physics.Water;
 /// </summary>
 public sealed class DropLayer : Component
 {
-    public const int Layer = 12;
-
-    protected override void OnCreate() => Engine.Physics.Physics.IgnoreLayerCollision(Layer, Layer);
+    protected override void OnCreate() => Engine.Physics.Physics.IgnoreLayerCollision(GameLayers.Drop, GameLayers.Drop);
 }

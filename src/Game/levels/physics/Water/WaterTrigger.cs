@@ -14,7 +14,6 @@ namespace Handful.Game.Levels.Physics.Water;
 /// </summary>
 public sealed class WaterTrigger : Component
 {
-    public const string WaterTag = "Water";
     public const float HapticGap = 0.1f;
 
     public int maxWinCount = 6;
@@ -47,7 +46,7 @@ public sealed class WaterTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != WaterTag || UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
+        if (other.GameObject.Tag != GameNames.WaterTag || UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
         {
             return;
         }
