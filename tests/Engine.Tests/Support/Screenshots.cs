@@ -88,7 +88,7 @@ public static class Screenshots
         // After everything else has moved, so a moment is judged on the frame as it will be drawn.
         public override int Order => int.MaxValue;
 
-        /// <summary>Called on each scene load; the first turn may be the host's start scene, loaded before any frame ran.</summary>
+        // A turn starts on its scene's load, not on its own request: the first turn's scene may be the host's start scene, loaded before any frame ran.
         public void OnSceneLoaded(int buildIndex)
         {
             if (turn < Turns.Count && !loaded && buildIndex == Turns[turn].Scene)

@@ -16,15 +16,15 @@ public sealed class LevelMomentShots : IDisposable
     /// <summary>How long a row may take to reach all its moments before the window goes on to the next.</summary>
     public const double RowSeconds = 30;
 
+    /// <summary>A last turn whose moment cannot come, so the tests can see a missed moment reported rather than pictured.</summary>
+    public const string Never = "level-never";
+
     private readonly TempFolder dir = new();
     private readonly Lazy<IReadOnlyDictionary<string, MomentShot>> shots;
 
     public LevelMomentShots() => shots = new(Take);
 
     public static IEnumerable<SceneRow> Rows => SceneRowTable.Game.Rows.Where(r => r.Moments.Count > 0);
-
-    /// <summary>A last turn whose moment cannot come, so the tests can see a missed moment reported rather than pictured.</summary>
-    public const string Never = "level-never";
 
     public static string NameOf(int scene, string moment) => $"level-{scene}-{moment}";
 
@@ -82,6 +82,14 @@ public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
     {
         [(AffectionRows.CatchTheHeart, "mid-drag")] = AssertHeartShows,
     };
+
+    [Fact]
+    public void Each_further_picture_check_names_a_moment_a_row_has()
+    {
+        // A renamed moment would otherwise drop its check without a word.
+        var moments = LevelMomentShots.Rows.SelectMany(r => r.Moments.Select(m => (r.BuildIndex, m.Name))).ToHashSet();
+        Assert.All(AlsoShows.Keys, key => Assert.Contains(key, moments));
+    }
 
     [WindowTheory]
     [MemberData(nameof(Moments))]
