@@ -32,4 +32,17 @@ public static class GameNames
 
     /// <summary>The sausage's collider, which mouths eat and forks skewer.</summary>
     public const string SausageTag = "Sausage";
+
+    /// <summary>A hoop's upper volume, just inside the rim: a ball must pass it first.</summary>
+    public const string HoopUpperVolume = "trigger1";
+
+    /// <summary>A hoop's lower volume, under the rim: passed after the upper one, it scores.</summary>
+    public const string HoopLowerVolume = "trigger2";
+
+    /// <summary>A hoop's rim: a ball may touch it between the two volumes and still score.</summary>
+    public const string RingTag = "ring";
+
+    public const string GolfBall = "GolfBall";
+
+    public const string AmericanFootBall = "AmericanFootBall";
 }
