@@ -1,0 +1,57 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Motion;
+
+namespace Handful.Game.Levels.Kit;
+
+/// <summary>
+/// How the player's character answers the end of a level seen from behind him: on a win he
+/// smiles and punches his free arm up, on a loss his face falls and his head drops, so the result
+/// reads from the back as well as from the front. The scene says what counts as either.
+/// </summary>
+public sealed class Cheer : Component
+{
+    public const float PoseSeconds = 0.35f;
+
+    public FaceController? face;
+    public Transform? arm;
+    public Transform? forearm;
+    public Vector3 armUp = new(0f, 0f, 150f);
+    public Vector3 forearmUp = new(0f, 0f, 20f);
+    public Transform? head;
+    public Vector3 headDown = new(25f, 0f, 0f);
+    public Func<bool>? won;
+    public Func<bool>? lost;
+    public bool isShown;
+
+    protected override void OnUpdate()
+    {
+        if (isShown)
+        {
+            return;
+        }
+
+        if (won?.Invoke() == true)
+        {
+            isShown = true;
+            Show("smile");
+            arm?.LocalRotateTo(armUp, PoseSeconds).SetEase(Ease.OutBack).SetLink(GameObject);
+            forearm?.LocalRotateTo(forearmUp, PoseSeconds).SetEase(Ease.OutBack).SetLink(GameObject);
+        }
+        else if (lost?.Invoke() == true)
+        {
+            isShown = true;
+            Show("sad");
+            head?.LocalRotateTo(headDown, PoseSeconds * 2f).SetLink(GameObject);
+        }
+    }
+
+    private void Show(string name)
+    {
+        if (face != null)
+        {
+            face.SetFace(name);
+            face.isLockFace = true;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
+using Handful.Game.Levels.Kit;
+using Handful.Game.Levels.Physics.Balls;
+
+namespace Handful.Game.Prefabs.Kit;
+
+/// <summary>How a ball rides in the player's hand, how a flick throws it, and where its shadow lies.</summary>
+internal sealed record BallHold
+{
+    /// <summary>Where the ball sits in the hand's own space: in front of the palm (+Z), up toward the fingers (+Y).</summary>
+    public Vector3 PalmPoint { get; init; } = new(0f, 0.075f, 0.16f);
+
+    public bool CanThrow { get; init; } = true;
+
+    public float ThrowBoost { get; init; } = 1.6f;
+
+    public float FlickSpeed { get; init; } = 1.2f;
+
+    /// <summary>The height of the ground the ball's shadow lies on.</summary>
+    public float GroundY { get; init; }
+
+    public float ShadowSize { get; init; } = 0.3f;
+}
+
+/// <summary>
+/// Puts a ball in the player's palm: held there by a joint until a flick throws it, given back
+/// after a miss, never knocked by the player's own arm, with a round shadow on the ground under it.
+/// </summary>
+internal static class BallInHand
+{
+    public static readonly Color ShadowColor = new(0.25f, 0.16f, 0.12f, 0.35f);
+
+    public static (HandHeldBall Held, BallReturn Return) Place(GameObject ball, Character hero, BallHold hold)
+    {
+        var hand = hero.RightHand.Transform;
+        var body = ball.GetComponent<Rigidbody>()!;
+        body.Transform.Position = hand.TransformPoint(hold.PalmPoint);
+        var shape = ball.GetComponent<Collider>()!;
+        shape.IsTrigger = true;
+        foreach (var own in hero.ArmColliders)
+        {
+            Physics.IgnoreCollision(shape, own);
+        }
+
+        var joint = ball.AddComponent<FixedJoint>();
+        joint.ConnectedBody = hero.HandBody;
+
+        var held = ball.AddComponent<HandHeldBall>();
+        held.hand = hero.HandBody;
+        held.handle = hero.Handle;
+        held.palmPoint = hold.PalmPoint;
+        held.canThrow = hold.CanThrow;
+        held.throwBoost = hold.ThrowBoost;
+        held.flickSpeed = hold.FlickSpeed;
+
+        var back = ball.AddComponent<BallReturn>();
+        back.ball = held;
+        back.look = Balls.LookOf(ball);
+        back.groundY = hold.GroundY;
+        Shadow(ball.Transform, hold.GroundY, hold.ShadowSize);
+        return (held, back);
+    }
+
+    /// <summary>A soft dark disc on the ground under <paramref name="target"/>.</summary>
+    public static GroundShadow Shadow(Transform target, float groundY, float size)
+    {
+        var disc = Primitives.CreateObject(PrimitiveType.Cylinder, target.GameObject.Name + " Shadow", ShadowColor);
+        disc.GetComponent<MeshRenderer>()!.CastShadows = false;
+        disc.Transform.Position = new Vector3(target.Position.X, groundY + 0.004f, target.Position.Z);
+        disc.Transform.LocalScale = new Vector3(size, 0.002f, size);
+        var shadow = disc.AddComponent<GroundShadow>();
+        shadow.target = target;
+        shadow.groundY = groundY;
+        shadow.size = size;
+        return shadow;
+    }
+}
