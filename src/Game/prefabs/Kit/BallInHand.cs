@@ -23,6 +23,12 @@ internal sealed record BallHold
     public float GroundY { get; init; }
 
     public float ShadowSize { get; init; } = 0.3f;
+
+    /// <summary>A pointed ball leaves nose first, spiralling.</summary>
+    public bool Spiral { get; init; }
+
+    /// <summary>How the ball is turned in the palm, in the hand's space.</summary>
+    public Vector3 PalmEuler { get; init; }
 }
 
 /// <summary>
@@ -38,6 +44,7 @@ internal static class BallInHand
         var hand = hero.RightHand.Transform;
         var body = ball.GetComponent<Rigidbody>()!;
         body.Transform.Position = hand.TransformPoint(hold.PalmPoint);
+        body.Transform.Rotation = hand.Rotation * EulerMath.FromEuler(hold.PalmEuler);
         var shape = ball.GetComponent<Collider>()!;
         shape.IsTrigger = true;
         foreach (var own in hero.ArmColliders)
@@ -55,6 +62,8 @@ internal static class BallInHand
         held.canThrow = hold.CanThrow;
         held.throwBoost = hold.ThrowBoost;
         held.flickSpeed = hold.FlickSpeed;
+        held.spiral = hold.Spiral;
+        held.palmTurn = EulerMath.FromEuler(hold.PalmEuler);
 
         var back = ball.AddComponent<BallReturn>();
         back.ball = held;

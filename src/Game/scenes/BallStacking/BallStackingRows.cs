@@ -1,4 +1,5 @@
 using System.Numerics;
+using Handful.Game.Core;
 using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Scenes.BallStacking;
@@ -11,6 +12,10 @@ public sealed class BallStackingRows : SceneFamily
     public const int ShootAHoop = 18;
     public const int FreeThrow = 117;
     public const int MovingHoop = 140;
+    public const int Touchdown = 48;
+    public const int LongPass = 119;
+    public const int SinkThePutt = 29;
+    public const int GolfCourse = 118;
 
     public override IEnumerable<SceneRow> Rows()
     {
@@ -28,6 +33,12 @@ public sealed class BallStackingRows : SceneFamily
         yield return SceneRow.Of(FreeThrow, new SceneStart { Tip = "SHOOT A HOOP" }, hoop with { RimAt = new Vector3(-0.3f, 2.1f, -3.9f), ThrowLineZ = -0.42f, LookAt = new Vector3(-0.3f, 1.55f, -1.6f) }, BasketballScene.Build, BasketballPlay.Win);
         // Its lap: from the middle up to the left, across to the right, and back down to the middle.
         var lap = new[] { new Vector3(0.45f, 0.2f, 0f), new Vector3(-0.45f, 0.2f, 0f), Vector3.Zero };
+        var green = new GolfSettings();
+        yield return SceneRow.Of(SinkThePutt, new SceneStart { Tip = "SINK THE PUTT", Markers = SceneMarkers.GooglePlayInfoe }, green, GolfScene.Build, GolfPlay.Win, GolfPlay.Lose);
+        yield return SceneRow.Of(GolfCourse, new SceneStart { Tip = "SINK THE PUTT" }, green with { GreenLength = 2.5f, HoleFromTee = 1.55f, Bunker = true, CameraPosition = new Vector3(-0.28f, 8.4f, 2.0f), LookAt = new Vector3(-0.28f, 0.6f, -1.4f) }, GolfScene.Build, GolfPlay.Win, GolfPlay.Lose);
+        var field = new FootballSettings();
+        yield return SceneRow.Of(Touchdown, new SceneStart { Tip = "THROW A TOUCHDOWN" }, field, FootballScene.Build, FootballPlay.Win, FootballPlay.Lose);
+        yield return SceneRow.Of(LongPass, new SceneStart { Tip = "THROW A TOUCHDOWN" }, field with { PostsAt = new Vector3(-0.3f, 0f, -6.2f), PostGap = 0.9f, MissBehindDefence = false, MissBesidePosts = true }, FootballScene.Build, FootballPlay.Win, FootballPlay.Lose);
         yield return SceneRow.Of(MovingHoop, new SceneStart { Tip = "SHOOT A HOOP" }, hoop with { Path = lap, LapSeconds = 4f }, BasketballScene.Build, BasketballPlay.Win);
     }
 }

@@ -78,7 +78,7 @@ internal sealed class Flick
         var sweep = wanted * gain;
 
         int throws = held.throws;
-        foreach (var f in view.Move(sweep, Seconds))
+        foreach (var f in Sweep(view, sweep, Seconds))
         {
             yield return f;
         }
@@ -101,6 +101,23 @@ internal sealed class Flick
     }
 
     private static Vector3 Gravity => PhysicsWorld.Gravity;
+
+    /// <summary>Moves the held pointer by <paramref name="by"/> at an even pace over game time, however long the frames take.</summary>
+    public static IEnumerable<PointerFrame> Sweep(PlayView view, Vector2 by, float seconds)
+    {
+        var from = view.Current.Position;
+        // Each frame shows the pointer where it is by the end of that frame, the first one included.
+        float start = Time.Elapsed - Math.Max(Time.DeltaTime, 1e-3f);
+        float done = 0f;
+        while (done < 1f)
+        {
+            done = Math.Clamp((Time.Elapsed - start) / seconds, 0f, 1f);
+            foreach (var f in view.Move(from + by * done - view.Current.Position, 0f))
+            {
+                yield return f;
+            }
+        }
+    }
 
     /// <summary>Where the loose ball is once it has flown as far from the camera as <paramref name="target"/>; null before that.</summary>
     public static Vector3? Reached(HandHeldBall held, Vector3 target)

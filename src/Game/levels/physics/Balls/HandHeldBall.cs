@@ -26,6 +26,9 @@ public sealed class HandHeldBall : Component
     /// <summary>Where the ball sits, in the hand's own space.</summary>
     public Vector3 palmPoint;
 
+    /// <summary>How the ball is turned in the palm, against the hand.</summary>
+    public Quaternion palmTurn = Quaternion.Identity;
+
     /// <summary>False while something else decides when the ball leaves (a dunk lets go in the hoop).</summary>
     public bool canThrow = true;
 
@@ -50,8 +53,11 @@ public sealed class HandHeldBall : Component
     /// <summary>How far the drag handle may run ahead of the hand before the arm counts as at full stretch.</summary>
     public float stretch = 0.25f;
 
-    /// <summary>Spin about the hand's sideways axis on the way out, in turns a second (backspin reads as a throw).</summary>
+    /// <summary>Spin on the way out, in turns a second: backspin for a round ball, or a spiral about its long axis for a pointed one.</summary>
     public float spin = 1.5f;
+
+    /// <summary>A pointed ball (its long axis its own Z) leaves nose first, spiralling, instead of with backspin.</summary>
+    public bool spiral;
 
     /// <summary>Where a throw is meant to go, given how many seconds from now it gets there (a moving hoop's place then); null gives no help.</summary>
     public Func<float, Vector3>? aimAhead;
@@ -112,6 +118,7 @@ public sealed class HandHeldBall : Component
         }
 
         body.Position = hand.Transform.TransformPoint(palmPoint);
+        body.Rotation = hand.Transform.Rotation * palmTurn;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         if (shape != null)
@@ -149,8 +156,17 @@ public sealed class HandHeldBall : Component
 
         body.Velocity = velocity;
         lastThrowFrom = body.Position;
-        var across = Vector3.Cross(velocity, Vector3.UnitY);
-        body.AngularVelocity = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) * (spin * MathF.Tau) : Vector3.Zero;
+        if (spiral && velocity.LengthSquared() > 1e-6f)
+        {
+            body.Rotation = EulerMath.LookRotation(velocity, Vector3.UnitY);
+            body.AngularVelocity = Vector3.Normalize(velocity) * (spin * MathF.Tau);
+        }
+        else
+        {
+            var across = Vector3.Cross(velocity, Vector3.UnitY);
+            body.AngularVelocity = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) * (spin * MathF.Tau) : Vector3.Zero;
+        }
+
         lastThrow = velocity;
         throws++;
         Haptics.LightImpact();
