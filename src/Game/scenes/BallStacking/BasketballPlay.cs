@@ -59,11 +59,17 @@ public static class BasketballPlay
             yield return f;
         }
 
+        // Up beside the hoop first, clear of the rim, then across over it.
         var ball = h.Held.Body!.Transform;
-        var over = () => h.RimAt + new Vector3(0f, h.RimRadius + 0.2f, 0f);
-        foreach (var f in view.Carry("lift the ball over the rim", over, () => Vector2.Distance(view.ScreenOf(ball.Position), view.ScreenOf(over())) < 8f, () => ball.Position, pixelsPerSecond: 400f, maxSeconds: 6f))
+        var toHim = Vector3.Normalize(new Vector3(h.WindUp.X - h.RimAt.X, 0f, 0f));
+        var beside = h.RimAt + toHim * (h.RimRadius + 0.2f) + new Vector3(0f, 0.3f, 0f);
+        var over = h.RimAt + new Vector3(0f, 0.3f, 0f);
+        foreach (var (name, point) in new[] { ("lift the ball up beside the hoop", beside), ("bring the ball over the rim", over) })
         {
-            yield return f;
+            foreach (var f in view.Carry(name, () => point, () => Vector2.Distance(view.ScreenOf(ball.Position), view.ScreenOf(point)) < 8f, () => ball.Position, pixelsPerSecond: 400f, maxSeconds: 6f))
+            {
+                yield return f;
+            }
         }
 
         foreach (var f in view.Carry("lower the ball into the hoop", () => h.RimAt, () => !h.Held.isHeld, () => ball.Position, pixelsPerSecond: 200f, maxSeconds: 5f))
