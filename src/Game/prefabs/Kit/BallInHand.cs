@@ -33,7 +33,8 @@ internal sealed record BallHold
 
 /// <summary>
 /// Puts a ball in the player's palm: held there by a joint until a flick throws it, given back
-/// after a miss, never knocked by the player's own arm, with a round shadow on the ground under it.
+/// after a miss to the hand back at its rest, never knocked by the player's own arm, with a round
+/// shadow on the ground under it.
 /// </summary>
 internal static class BallInHand
 {
@@ -64,6 +65,10 @@ internal static class BallInHand
         held.flickSpeed = hold.FlickSpeed;
         held.spiral = hold.Spiral;
         held.palmTurn = EulerMath.FromEuler(hold.PalmEuler);
+
+        // Let go, the hand drops back to its rest, so every throw starts from the same place and
+        // the ball comes back to a hand the player finds where it was at the start.
+        hero.Root.AddComponent<HandHome>().handle = hero.Handle;
 
         var back = ball.AddComponent<BallReturn>();
         back.ball = held;

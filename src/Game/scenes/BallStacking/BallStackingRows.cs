@@ -43,13 +43,13 @@ public sealed class BallStackingRows : SceneFamily
         {
             Moments = new[] { StartPanelMoment.Create() with { FigureAt = court }, BallMoments.ShotInFlight() with { FigureAt = court } },
         };
-        yield return SceneRow.Of(FreeThrow, new SceneStart { Tip = "SHOOT A HOOP" }, hoop with { RimAt = new Vector3(-0.3f, 2.1f, -3.9f), ThrowLineZ = -0.42f, LookAt = new Vector3(-0.3f, 1.55f, -1.6f) }, BasketballScene.Build, BasketballPlay.Win) with
+        yield return SceneRow.Of(FreeThrow, new SceneStart { Tip = "SHOOT A HOOP" }, hoop with { RimAt = new Vector3(-0.3f, 2.1f, -3.9f), ThrowLineZ = -0.42f, LookAt = new Vector3(-0.3f, 1.95f, -1.6f) }, BasketballScene.Build, BasketballPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create() with { FigureAt = court }, BallMoments.ShotInFlight() with { FigureAt = court } },
         };
         // Its lap: from the middle up to the left, across to the right, and back down to the middle.
         var lap = new[] { new Vector3(0.45f, 0.2f, 0f), new Vector3(-0.45f, 0.2f, 0f), Vector3.Zero };
-        yield return SceneRow.Of(MovingHoop, new SceneStart { Tip = "SHOOT A HOOP" }, hoop with { Path = lap, LapSeconds = 4f }, BasketballScene.Build, BasketballPlay.Win) with
+        yield return SceneRow.Of(MovingHoop, new SceneStart { Tip = "SHOOT A HOOP" }, hoop with { Path = lap, LapSeconds = 4f, HelpAim = false }, BasketballScene.Build, BasketballPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create() with { FigureAt = court }, BallMoments.ShotInFlight() with { FigureAt = court } },
         };

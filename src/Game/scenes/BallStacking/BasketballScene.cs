@@ -63,6 +63,7 @@ public static class BasketballScene
         var (held, back) = BallInHand.Place(ball, hero, new BallHold { CanThrow = !settings.Dunk, ThrowBoost = settings.ThrowBoost, ShadowSize = settings.BallRadius * 2.2f });
         var rim = hoop.Rim;
         held.aimAhead = t => (lap?.Ahead(rim.Position, t) ?? rim.Position) + AimAboveRim;
+        held.helpAcross = settings.HelpAim;
         var basketball = ball.AddComponent<Basketball>();
         basketball.mainCamera = level.Stage.MainCamera;
         if (settings.Dunk)

@@ -35,10 +35,13 @@ public sealed record BasketballSettings
     /// <summary>Seconds per lap of the path.</summary>
     public float LapSeconds { get; init; } = 4f;
 
+    /// <summary>A near throw is straightened toward the hoop as well as helped in strength; a travelling hoop leaves the timing and aim to the player.</summary>
+    public bool HelpAim { get; init; } = true;
+
     /// <summary>From behind the player's right shoulder, looking down the court over the hand.</summary>
     public Vector3 CameraPosition { get; init; } = new(-0.9f, 3.5f, 5.0f);
 
-    public Vector3 LookAt { get; init; } = new(-0.3f, 1.45f, -1.0f);
+    public Vector3 LookAt { get; init; } = new(-0.3f, 1.85f, -1.0f);
 
     /// <summary>The ball is carried into the hoop and let go by it (a dunk) instead of thrown.</summary>
     public bool Dunk { get; init; }
@@ -46,7 +49,7 @@ public sealed record BasketballSettings
     public float BallRadius { get; init; } = 0.12f;
 
     /// <summary>How much faster than the hand a thrown ball leaves it.</summary>
-    public float ThrowBoost { get; init; } = 1.9f;
+    public float ThrowBoost { get; init; } = 1.0f;
 
     /// <summary>
     /// The dunk: a child's hoop on a pole beside the player, its rim at his shoulder and within

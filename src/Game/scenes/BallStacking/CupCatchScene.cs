@@ -5,6 +5,7 @@ using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Core.Rows;
+using Handful.Game.Levels.Kit;
 using Handful.Game.Levels.Physics.Stacking;
 using Handful.Game.Prefabs;
 using Handful.Game.Prefabs.Kit;
@@ -47,11 +48,22 @@ public static class CupCatchScene
         var mug = BuildMug(edge + new Vector3(0f, MugHeight * 0.5f + 0.002f, -settings.Overhang));
         var cup = mug.AddComponent<CupTowerCup>();
         cup.initTime = settings.InitTime;
-        // It wobbles while it waits, so the player sees it is about to go.
+        // The cup's two seconds count from the tap that starts play, not from the scene's loading
+        // (behind the start panel it would drop unseen); it wobbles while it waits, so the player
+        // sees it is about to go.
+        cup.Enabled = false;
         var look = mug.Transform.Find("Look")!;
-        look.ShakeRotation(settings.InitTime, new Vector3(0f, 0f, 8f), 8, 0f, fadeOut: false).SetLink(look.GameObject);
+        var wake = mug.AddComponent<WakeOnPlay>();
+        wake.wake = new Component[] { cup };
+        wake.onPlay = () => look.ShakeRotation(settings.InitTime, new Vector3(0f, 0f, 8f), 8, 0f, fadeOut: false).SetLink(look.GameObject);
 
-        _ = counter;
+        // A dropped cup stays on the counter, within reach: it does not bounce off.
+        if (counter.Transform.Find(Table.TopName)?.GameObject.GetComponent<BoxCollider>() is { } top)
+        {
+            top.Bounciness = 0f;
+            top.Friction = 1f;
+        }
+
         SceneHandles.Keep(scene, new CupCatchHandles(cup, mug.GetComponent<Rigidbody>()!));
     }
 
@@ -64,6 +76,8 @@ public static class CupCatchScene
         body.Mass = 0.2f;
         var box = mug.AddComponent<BoxCollider>();
         box.Size = new Vector3(MugRadius * 2f, MugHeight, MugRadius * 2f);
+        box.Bounciness = 0f;
+        box.Friction = 1f;
         var look = new GameObject("Look");
         look.Transform.SetParent(mug.Transform, false);
         Primitives.CreateObject(Primitives.Frustum(MugRadius * 0.92f, MugRadius, MugHeight, 24), "MugBody", Mug, look.Transform);

@@ -109,7 +109,8 @@ public static class FootballScene
     {
         var misses = new List<EntryMark>();
         float defence = s.Defenders.Length > 0 ? s.Defenders.Min(d => d.Z) : s.PostsAt.Z + 2f;
-        var wide = s.PostsAt + new Vector3(-s.PostGap * 0.5f - 1.2f, 0.1f, 0f);
+        // Far enough out that no help with the aim brings it back between the posts.
+        var wide = s.PostsAt + new Vector3(-s.PostGap * 0.5f - 3f, 0.1f, 0f);
         if (s.MissBehindDefence)
         {
             // The whole field from just behind the defence to beyond the posts, at the grass.
@@ -129,7 +130,7 @@ public static class FootballScene
                 misses.Add(Mark(volume));
             }
 
-            wide = s.PostsAt + new Vector3(-s.PostGap * 0.5f - 1.2f, s.CrossbarHeight + 1f, 0f);
+            wide = s.PostsAt + new Vector3(-s.PostGap * 0.5f - 3f, s.CrossbarHeight + 1f, 0f);
         }
 
         return (wide, misses);

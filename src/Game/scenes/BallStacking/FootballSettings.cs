@@ -35,5 +35,5 @@ public sealed record FootballSettings
     public float BallRadius { get; init; } = 0.085f;
 
     /// <summary>How much faster than the hand a thrown ball leaves it.</summary>
-    public float ThrowBoost { get; init; } = 1.9f;
+    public float ThrowBoost { get; init; } = 1.2f;
 }

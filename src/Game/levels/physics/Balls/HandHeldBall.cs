@@ -67,11 +67,14 @@ public sealed class HandHeldBall : Component
     /// needs, so a flick within <see cref="helpReach"/> of the ideal throw's speed is drawn toward
     /// it, by <see cref="helpMost"/> when within <see cref="helpFull"/>.
     /// </summary>
-    public float helpMost = 0.85f;
+    public float helpMost = 0.9f;
 
-    public float helpFull = 0.15f;
+    public float helpFull = 0.25f;
 
-    public float helpReach = 0.5f;
+    public float helpReach = 0.7f;
+
+    /// <summary>Whether the help also straightens a throw across the screen; without it only its strength is helped, and aiming is the player's.</summary>
+    public bool helpAcross = true;
 
     public bool isHeld;
     public int throws;
@@ -86,6 +89,7 @@ public sealed class HandHeldBall : Component
     [NotCopied] private readonly float[] times = new float[Memory];
     [NotCopied] private int next;
     [NotCopied] private bool wasHolding;
+    [NotCopied] private float pulled;
     [NotCopied] private FixedJoint? joint;
     [NotCopied] private Rigidbody? body;
     [NotCopied] private Collider? shape;
@@ -195,6 +199,12 @@ public sealed class HandHeldBall : Component
         bool holding = handle != null && handle.isCatch && handle.CanMove;
         bool letGo = wasHolding && !holding;
         wasHolding = holding;
+        // Once let go, the handle may be put back elsewhere: the pull is the one the player made.
+        if (holding)
+        {
+            pulled = Pulled(handleAt);
+        }
+
         if (!isHeld || !canThrow)
         {
             return;
@@ -202,7 +212,7 @@ public sealed class HandHeldBall : Component
 
         var flick = Fastest(out float age);
         float speed = flick.Length();
-        if (speed < flickSpeed || flick.Y < minRise * speed || Pulled(handleAt) < minPull)
+        if (speed < flickSpeed || pulled < minPull)
         {
             return;
         }
@@ -224,10 +234,20 @@ public sealed class HandHeldBall : Component
         }
 
         var (ideal, _) = BallFlight.Lob(body.Position, aimAhead, camera.Transform.Forward, Engine.Physics.Physics.Gravity);
+        if (!helpAcross)
+        {
+            // The throw keeps its own sideways part; only how hard it is thrown is helped.
+            var right = camera.Transform.Right;
+            ideal += right * (Vector3.Dot(thrown, right) - Vector3.Dot(ideal, right));
+        }
+
         return BallFlight.Helped(thrown, ideal, helpMost, helpFull, helpReach);
     }
 
-    /// <summary>The fastest remembered hand velocity within the memory span, and how long ago it was.</summary>
+    /// <summary>
+    /// The fastest remembered upward hand velocity within the memory span, and how long ago it was:
+    /// the hand dropping back once let go is not a flick.
+    /// </summary>
     private Vector3 Fastest(out float age)
     {
         var best = Vector3.Zero;
@@ -242,8 +262,9 @@ public sealed class HandHeldBall : Component
                 continue;
             }
 
-            float s = velocities[i].LengthSquared();
-            if (s > bestSpeed)
+            var v = velocities[i];
+            float s = v.LengthSquared();
+            if (s > bestSpeed && v.Y >= minRise * MathF.Sqrt(s))
             {
                 bestSpeed = s;
                 best = velocities[i];
