@@ -76,8 +76,8 @@ internal static class Hoop
             Props.Shape(PrimitiveType.Cylinder, "PoleFoot", root.Transform, new Vector3(0f, -l.PoleHeight + 0.03f, back + 0.12f), new Vector3(0.5f, 0.03f, 0.5f), HoopLook.Pole);
         }
 
-        // Thin, and a little above the rim's middle, so the ball meets it from above.
-        var upper = Props.TriggerBox(GameNames.HoopUpperVolume, root.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(r * 1.3f, 0.05f, r * 1.3f));
+        // Inside the rim and a little above it, so the ball meets it from above.
+        var upper = Props.TriggerBox(GameNames.HoopUpperVolume, root.Transform, new Vector3(0f, 0.03f, 0f), new Vector3(r * 1.4f, 0.1f, r * 1.4f));
         var lower = Props.TriggerBox(GameNames.HoopLowerVolume, root.Transform, new Vector3(0f, -r * 1.25f, 0f), new Vector3(r * 1.1f, 0.08f, r * 1.1f));
         return new HoopParts(root, rim.Transform, upper, lower, board);
     }

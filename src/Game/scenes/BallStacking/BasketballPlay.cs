@@ -59,10 +59,9 @@ public static class BasketballPlay
             yield return f;
         }
 
-        // Up beside the hoop first, clear of the rim, then across over it.
+        // Straight up beside the hoop first, clear of the rim, then across over it.
         var ball = h.Held.Body!.Transform;
-        var toHim = Vector3.Normalize(new Vector3(h.WindUp.X - h.RimAt.X, 0f, 0f));
-        var beside = h.RimAt + toHim * (h.RimRadius + 0.2f) + new Vector3(0f, 0.3f, 0f);
+        var beside = new Vector3(ball.Position.X, h.RimAt.Y + 0.3f, ball.Position.Z);
         var over = h.RimAt + new Vector3(0f, 0.3f, 0f);
         foreach (var (name, point) in new[] { ("lift the ball up beside the hoop", beside), ("bring the ball over the rim", over) })
         {
@@ -72,7 +71,8 @@ public static class BasketballPlay
             }
         }
 
-        foreach (var f in view.Carry("lower the ball into the hoop", () => h.RimAt, () => !h.Held.isHeld, () => ball.Position, pixelsPerSecond: 200f, maxSeconds: 5f))
+        var down = h.RimAt - new Vector3(0f, h.RimRadius, 0f);
+        foreach (var f in view.Carry("lower the ball into the hoop", () => down, () => !h.Held.isHeld, () => ball.Position, pixelsPerSecond: 200f, maxSeconds: 5f))
         {
             yield return f;
         }

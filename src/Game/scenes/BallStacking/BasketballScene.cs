@@ -59,6 +59,16 @@ public static class BasketballScene
             move.movePaths = settings.Path.Select((p, i) => PathPoint(scene, i, settings.RimAt + p)).ToArray();
         }
 
+        if (settings.Dunk)
+        {
+            // The ball rides on the upturned palm like a tray, whatever the arm does, so it is
+            // carried up and over the rim in plain sight.
+            var palmUp = EulerMath.LookRotation(Vector3.UnitY, -Vector3.UnitZ);
+            hero.Arm!.matchTargetRotation = true;
+            hero.Handle!.Transform.Rotation = palmUp;
+            hero.RightHand.Transform.Rotation = palmUp;
+        }
+
         var ball = Balls.Basketball("Basketball", Vector3.Zero, settings.BallRadius);
         var (held, back) = BallInHand.Place(ball, hero, new BallHold { CanThrow = !settings.Dunk, ThrowBoost = settings.ThrowBoost, ShadowSize = settings.BallRadius * 2.2f });
         var rim = hoop.Rim;

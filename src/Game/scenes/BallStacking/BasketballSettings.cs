@@ -58,7 +58,7 @@ public sealed record BasketballSettings
     public static BasketballSettings Dunking => new()
     {
         Dunk = true,
-        RimAt = new Vector3(-0.52f, 1.32f, -0.3f),
+        RimAt = new Vector3(-0.64f, 1.3f, -0.25f),
         RimRadius = 0.24f,
         BoardWidth = 3.4f,
         HoopYaw = 0f,

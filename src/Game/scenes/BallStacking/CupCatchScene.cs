@@ -38,12 +38,14 @@ public static class CupCatchScene
         var shelf = Props.Rounded("Shelf", null, edge + new Vector3(0f, -shelfSize.Y * 0.5f, shelfSize.Z * 0.5f), shelfSize, Wood, 0.01f);
         Props.Solid(shelf, shelfSize);
         Props.Shape(PrimitiveType.Box, "Bracket", shelf.Transform, new Vector3(0f, -0.09f, 0.08f), new Vector3(0.04f, 0.16f, 0.12f), Wood, new Vector3(40f, 0f, 0f));
-        // The rack's back post stands on the counter and holds the shelf up.
-        float postFoot = settings.CounterHeight, postTop = edge.Y + 0.25f;
+        // The rack's back post stands on the floor behind the counter and holds the shelf up.
+        float postFoot = 0f, postTop = edge.Y + 0.25f;
         Props.Rounded("ShelfPost", null, new Vector3(edge.X, (postFoot + postTop) * 0.5f, edge.Z + shelfSize.Z - 0.03f), new Vector3(0.07f, postTop - postFoot, 0.05f), Wood, 0.015f);
 
-        var counterSize = new Vector3(0.6f, 0.06f, 0.42f);
-        var counter = Table.Build(scene, new Vector3(edge.X, 0f, edge.Z + 0.05f), new Vector2(counterSize.X, counterSize.Z), settings.CounterHeight, TableLook.Bare(Wood));
+        // The counter stands under the shelf and out toward the camera, where a tipped cup lands,
+        // but off to the side of the resting hand, which would otherwise be caught under its top.
+        var counterSize = new Vector3(0.6f, 0.06f, 0.56f);
+        var counter = Table.Build(scene, new Vector3(edge.X - 0.12f, 0f, edge.Z - 0.08f), new Vector2(counterSize.X, counterSize.Z), settings.CounterHeight, TableLook.Bare(Wood));
 
         var mug = BuildMug(edge + new Vector3(0f, MugHeight * 0.5f + 0.002f, -settings.Overhang));
         var cup = mug.AddComponent<CupTowerCup>();
@@ -57,14 +59,34 @@ public static class CupCatchScene
         wake.wake = new Component[] { cup };
         wake.onPlay = () => look.ShakeRotation(settings.InitTime, new Vector3(0f, 0f, 8f), 8, 0f, fadeOut: false).SetLink(look.GameObject);
 
-        // A dropped cup stays on the counter, within reach: it does not bounce off.
+        // A dropped cup stays on the counter, within reach: it does not bounce, and a lip round
+        // the counter's edge keeps it from rolling off.
         if (counter.Transform.Find(Table.TopName)?.GameObject.GetComponent<BoxCollider>() is { } top)
         {
             top.Bounciness = 0f;
             top.Friction = 1f;
         }
 
+        Lip(counter.Transform, counterSize, settings.CounterHeight);
+
         SceneHandles.Keep(scene, new CupCatchHandles(cup, mug.GetComponent<Rigidbody>()!));
+    }
+
+    private static void Lip(Transform counter, Vector3 size, float height)
+    {
+        const float high = 0.06f, thin = 0.025f;
+        float x = size.X * 0.5f, z = size.Z * 0.5f;
+        foreach (var (at, extent) in new[]
+        {
+            (new Vector3(0f, 0f, -z), new Vector3(size.X, high, thin)),
+            (new Vector3(0f, 0f, z), new Vector3(size.X, high, thin)),
+            (new Vector3(-x, 0f, 0f), new Vector3(thin, high, size.Z)),
+            (new Vector3(x, 0f, 0f), new Vector3(thin, high, size.Z)),
+        })
+        {
+            var lip = Props.Rounded("CounterLip", counter, at + new Vector3(0f, height + high * 0.5f, 0f), extent, Wood, 0.008f);
+            Props.Solid(lip, extent).Bounciness = 0f;
+        }
     }
 
     /// <summary>A mug with a handle and tea in it, its box collider round the body.</summary>

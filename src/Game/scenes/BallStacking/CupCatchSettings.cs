@@ -5,8 +5,8 @@ namespace Handful.Game.Scenes.BallStacking;
 /// <summary>What a falling-cup scene may change: where the shelf is, how long the cup waits before it drops, and the counter a missed cup lands on.</summary>
 public sealed record CupCatchSettings
 {
-    /// <summary>The middle of the shelf's front edge, above the player's right side.</summary>
-    public Vector3 ShelfEdge { get; init; } = new(-0.58f, 1.95f, -0.22f);
+    /// <summary>The middle of the shelf's front edge, above the player's right side, the cup on it as far from the camera as his hand.</summary>
+    public Vector3 ShelfEdge { get; init; } = new(-0.58f, 1.95f, -0.17f);
 
     /// <summary>Seconds the cup sits before it drops.</summary>
     public float InitTime { get; init; } = 2f;
