@@ -24,5 +24,6 @@ public sealed class BallStackingRows : SceneFamily
     }
 
     private static SceneMoment OverTheTower() => new("over the tower", _ => SceneHandles.Find<TowerHandles>() is { } h
-        && MathF.Abs(h.Cherry.Position.X - h.Summit.X) < 0.05f && h.Cherry.Position.Y > h.Summit.Y) { FigureAt = new Vector2(0.62f, 0.5f) };
+        && MathF.Abs(h.Cherry.Position.X - h.Summit.X) < 0.05f && h.Cherry.Position.Y > h.Summit.Y)
+    { FigureAt = new Vector2(0.62f, 0.5f) };
 }
