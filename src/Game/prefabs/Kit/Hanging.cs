@@ -33,26 +33,12 @@ internal static class Hanging
             body.Constraints |= RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY;
         }
 
-        // The player's own arm would bat it about and hold it off to one side.
-        foreach (var own in item.GetComponentsInChildren<Collider>(true))
-        {
-            foreach (var arm in hero.ArmColliders)
-            {
-                Physics.IgnoreCollision(own, arm);
-            }
-        }
-
+        InHand.PassThroughArm(hero, item);
         var joint = item.AddComponent<ConfigurableJoint>();
         joint.XMotion = joint.YMotion = joint.ZMotion = ConfigurableJointMotion.Locked;
         joint.Anchor = new Vector3(0f, drop, 0f);
         joint.ConnectedBody = hero.HandBody;
-        // Curled from the first frame: the fingers take a pose set before they are made as their target.
-        foreach (var finger in hero.RightHandController.fingers)
-        {
-            finger.ChangePoseGrip();
-            finger.isTarget = true;
-        }
-
+        InHand.Curl(hero);
         return new HangingItem(joint, pinch.Transform);
     }
 }
