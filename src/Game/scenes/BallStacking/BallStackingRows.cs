@@ -7,6 +7,8 @@ namespace Handful.Game.Scenes.BallStacking;
 public sealed class BallStackingRows : SceneFamily
 {
     public const int TopTheTower = 76;
+    public const int FillTheGap = 97;
+    public const int EggToss = 102;
     public const int TallTower = 149;
 
     public override IEnumerable<SceneRow> Rows()
@@ -17,11 +19,25 @@ public sealed class BallStackingRows : SceneFamily
         {
             Moments = new[] { StartPanelMoment.Create(), OverTheTower() },
         };
+        yield return SceneRow.Of(FillTheGap, new SceneStart { Tip = "FILL THE GAP" }, new GapSettings(), GapScene.Build, GapPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(), Shattering() },
+        };
+        yield return SceneRow.Of(EggToss, new SceneStart { Tip = "TOSS THE EGG IN" }, new EggTossSettings(), EggTossScene.Build, EggTossPlay.Win, EggTossPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(), EggInFlight() },
+        };
         yield return SceneRow.Of(TallTower, new SceneStart { Tip = "TOP THE TOWER" }, tower with { Rows = 4, FillsProgress = true, CherrySettlesFirst = false }, TowerScene.Build, TowerPlay.Win, TowerPlay.Lose) with
         {
             Moments = new[] { StartPanelMoment.Create(), OverTheTower() },
         };
     }
+
+    private static SceneMoment Shattering() => new("shattering", _ => SceneHandles.Find<GapHandles>() is { } h && !h.Gap.isWin
+        && h.Wall.Cubes[0].GetComponent<Engine.Rendering.MeshRenderer>() is { Enabled: false });
+
+    private static SceneMoment EggInFlight() => new("egg in flight", _ => SceneHandles.Find<EggTossHandles>() is { Egg.isReleased: true } h
+        && h.Egg.Transform.Position.Y > h.BasketFloor.Y + 0.25f);
 
     private static SceneMoment OverTheTower() => new("over the tower", _ => SceneHandles.Find<TowerHandles>() is { } h
         && MathF.Abs(h.Cherry.Position.X - h.Summit.X) < 0.05f && h.Cherry.Position.Y > h.Summit.Y)

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Handful.Game.Scenes.BallStacking;
+
+/// <summary>What an egg-toss scene may change: the long table, where the basket and the guarded zone are, and how hard a flick must be.</summary>
+public sealed record EggTossSettings
+{
+    /// <summary>The floor under the middle of the table, which runs off to the player's right hand side.</summary>
+    public Vector3 TableAt { get; init; } = new(-0.96f, 0f, -0.3f);
+
+    public Vector2 TableSize { get; init; } = new(0.9f, 0.36f);
+
+    public float TableHeight { get; init; } = 0.68f;
+
+    public Vector2 BasketInside { get; init; } = new(0.26f, 0.28f);
+
+    public float BasketHeight { get; init; } = 0.11f;
+
+    /// <summary>Where the guarded zone around the basket begins along the table, from its middle.</summary>
+    public float ZoneAlong { get; init; } = 0.04f;
+
+    public float ZoneHeight { get; init; } = 1.0f;
+
+    /// <summary>How fast the hand must move for the egg to leave it.</summary>
+    public float ReleaseSpeed { get; init; } = 1.6f;
+
+    public float EggRadius { get; init; } = 0.038f;
+}
