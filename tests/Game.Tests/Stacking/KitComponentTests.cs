@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
+using Handful.Engine.Services;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Levels.Physics.Stacking;
 using Handful.Game.Tests.Levels;
@@ -186,6 +187,92 @@ public sealed class KitComponentTests
         level.Host.RunFrame();
         Assert.False(cubes[1].GetComponent<MeshRenderer>()!.Enabled);
         Assert.False(block.Enabled);
+    }
+
+    [Theory]
+    [InlineData(1.2f, false)]
+    [InlineData(1.59f, false)]
+    [InlineData(2.5f, true)]
+    [InlineData(4f, true)]
+    public void A_flick_throws_the_held_thing_at_its_height_across_the_view_and_a_carry_does_not(float peak, bool thrown)
+    {
+        Rigidbody hand = null!, egg = null!;
+        FlickRelease release = null!;
+        using var level = new LevelFixture(b =>
+        {
+            var handObject = b.Object("RightHand");
+            hand = handObject.AddComponent<Rigidbody>();
+            hand.UseGravity = false;
+            var eggObject = b.Object("Egg");
+            eggObject.Transform.Position = new Vector3(0f, 0.1f, 0f);
+            egg = eggObject.AddComponent<Rigidbody>();
+            egg.Mass = 0.05f;
+            var hold = eggObject.AddComponent<FixedJoint>();
+            hold.ConnectedBody = hand;
+            release = eggObject.AddComponent<FlickRelease>();
+            release.hold = hold;
+            release.handBody = hand;
+            release.releaseSpeed = 1.6f;
+            release.depthAxis = Vector3.UnitZ;
+        });
+
+        // Up to the peak and back down to rest over a fifth of a second, up, across and a little into the view.
+        var along = Vector3.Normalize(new Vector3(-1f, 1f, 0.5f));
+        var thrownAt = Vector3.Zero;
+        for (int i = 0; i <= 12; i++)
+        {
+            hand.Velocity = along * peak * (1f - MathF.Abs(i - 6) / 6f);
+            level.Host.RunFrame();
+            if (release.isReleased && thrownAt == Vector3.Zero)
+            {
+                thrownAt = egg.Velocity;
+            }
+        }
+
+        Assert.Equal(thrown, release.isReleased);
+        Assert.Equal(!thrown, release.hold != null);
+        if (thrown)
+        {
+            Assert.InRange(release.peakSpeed, peak * 0.95f, peak * 1.05f);
+            Assert.InRange(MathF.Abs(thrownAt.Z), 0f, 0.05f);
+            Assert.True(thrownAt.X < -0.5f && thrownAt.Y > 0.3f, $"thrown the way the hand moved: {thrownAt}");
+            Assert.Contains(HapticKind.LightImpact, level.Haptics.Played);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, "smile")]
+    [InlineData(false, true, "sad")]
+    [InlineData(true, true, "smile")]
+    [InlineData(false, false, null)]
+    public void The_result_face_answers_the_first_outcome_once_and_holds_it(bool won, bool lost, string? shown)
+    {
+        FaceController face = null!;
+        ResultFace reaction = null!;
+        bool isWon = false, isLost = false;
+        using var level = new LevelFixture(b =>
+        {
+            face = b.Object("Face").AddComponent<FaceController>();
+            reaction = b.Object("Reaction").AddComponent<ResultFace>();
+            reaction.face = face;
+            reaction.won = () => isWon;
+            reaction.lost = () => isLost;
+        });
+
+        isWon = won;
+        isLost = lost;
+        level.Host.RunFrames(2);
+        if (shown != null)
+        {
+            // The other outcome coming later changes nothing.
+            isWon = !won;
+            isLost = !lost;
+            level.Host.RunFrames(2);
+        }
+
+        var expected = shown switch { "smile" => face.face_smile, "sad" => face.face_sad, _ => face.face_origin };
+        Assert.Same(expected, face.face_current_target);
+        Assert.Equal(shown != null, face.isLockFace);
     }
 
     private static void Props(GameObject go, Vector3 size)

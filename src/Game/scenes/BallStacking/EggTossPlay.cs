@@ -9,8 +9,8 @@ public static class EggTossPlay
     /// <summary>Where the throw starts: this far short of the zone's edge, this high over the table.</summary>
     public const float ShortOfZone = 0.52f, OverTable = 0.36f;
 
-    /// <summary>The flick across the screen (toward the basket and up) and how long it takes.</summary>
-    public static readonly Vector2 Flick = new(-48f, 52f);
+    /// <summary>The flick, as the distance it moves the pointer across the drag plane (toward the basket and up), and how long it takes.</summary>
+    public static readonly Vector3 Flick = new(-0.165f, 0.18f, 0f);
 
     public const float FlickSeconds = 0.12f;
 
@@ -38,7 +38,9 @@ public static class EggTossPlay
             yield return f;
         }
 
-        foreach (var f in view.Move(Flick, FlickSeconds))
+        // In pixels of this screen, whatever its size.
+        var flick = view.ScreenOf(egg.Position + Flick) - view.ScreenOf(egg.Position);
+        foreach (var f in view.Move(flick, FlickSeconds))
         {
             yield return f;
         }
