@@ -99,9 +99,20 @@ public static class GapScene
         SceneHandles.Keep(scene, new GapHandles(gap, piece.Transform, held.Pinch, c * 0.5f + settings.String, seat, breaker, top, c));
     }
 
+    private static void Rounded(GameObject piece, CapsuleDirection along, Vector3 centre, float radius, float length)
+    {
+        var capsule = piece.AddComponent<CapsuleCollider>();
+        capsule.Direction = along;
+        capsule.Center = centre;
+        capsule.Radius = radius;
+        capsule.Height = length;
+        capsule.Friction = 0.2f;
+    }
+
     /// <summary>
     /// The T on its string: its middle is the bar's middle. Its shape is the gap's less the play
-    /// on every side, and it hangs upright whatever the hand does, square to the wall.
+    /// on every side, and it hangs upright whatever the hand does, square to the wall. The stem's
+    /// capsule reaches up into the bar, so the two join without a step.
     /// </summary>
     private static (GameObject Piece, HangingItem Held) BuildPiece(Prefabs.Character hero, GapSettings settings)
     {
@@ -113,11 +124,13 @@ public static class GapScene
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         foreach (var (column, row) in PieceCells)
         {
-            var at = new Vector3((column - 2) * c, (row - 1) * c, 0f);
-            var box = Props.Solid(piece, new Vector3(c - settings.Play * 2f, c - settings.Play * 2f, c * 0.8f), at);
-            box.Friction = 0.3f;
-            Blocks.Cube("PieceBlock", piece.Transform, at, c * 0.94f, PieceColor);
+            Blocks.Cube("PieceBlock", piece.Transform, new Vector3((column - 2) * c, (row - 1) * c, 0f), c * 0.94f, PieceColor);
         }
+
+        // Rounded underneath: a piece set down a little off the gap slides off the blocks' edges into it.
+        float r = c * 0.5f - settings.Play;
+        Rounded(piece, CapsuleDirection.X, Vector3.Zero, r, c * 3f - settings.Play * 2f);
+        Rounded(piece, CapsuleDirection.Y, new Vector3(0f, -c * 0.75f, 0f), r, c * 1.5f - settings.Play * 2f);
 
         Props.Shape(PrimitiveType.Cylinder, "String", piece.Transform, new Vector3(0f, c * 0.5f + settings.String * 0.5f, 0f), new Vector3(0.006f, settings.String * 0.5f, 0.006f), StringColor);
         var held = Hanging.FromHand(hero, piece, c * 0.5f + settings.String);

@@ -14,11 +14,11 @@ public sealed record GapSettings
     public float TableHeight { get; init; } = 0.62f;
 
     /// <summary>From the fist down to the piece's top.</summary>
-    public float String { get; init; } = 0.14f;
+    public float String { get; init; } = 0.18f;
 
     /// <summary>How much smaller than its gap the piece is on every side, so a person can line it up.</summary>
     public float Play { get; init; } = 0.013f;
 
     /// <summary>How high over the wall the block that keeps the hand off it reaches.</summary>
-    public float BlockHeight { get; init; } = 0.08f;
+    public float BlockHeight { get; init; } = 0.04f;
 }
