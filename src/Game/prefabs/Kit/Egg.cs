@@ -15,7 +15,8 @@ internal static class Egg
         var egg = new GameObject(name) { Tag = tag };
         var body = egg.AddComponent<Rigidbody>();
         body.Mass = 0.06f;
-        body.AngularDrag = 2f;
+        body.AngularDrag = 4f;
+        body.Drag = 0.3f;
         var shape = egg.AddComponent<CapsuleCollider>();
         shape.Radius = radius;
         shape.Height = radius * 2.5f;

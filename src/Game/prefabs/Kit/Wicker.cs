@@ -22,21 +22,24 @@ internal static class Wicker
         float x = (inside.X + wall) * 0.5f, z = (inside.Y + wall) * 0.5f, y = height * 0.5f;
         Side("BasketSide", basket, new Vector3(-x, y, 0f), new Vector3(wall, height, inside.Y + wall * 2f));
         Side("BasketSide", basket, new Vector3(x, y, 0f), new Vector3(wall, height, inside.Y + wall * 2f));
-        Side("BasketSide", basket, new Vector3(0f, y, -z), new Vector3(inside.X, height, wall));
+        // The side toward the camera is drawn low, so what lies in the basket shows over it; it holds as high as the others.
+        Side("BasketSide", basket, new Vector3(0f, height * 0.3f, -z), new Vector3(inside.X, height * 0.6f, wall), new Vector3(inside.X, height, wall), new Vector3(0f, height * 0.2f, 0f));
         Side("BasketSide", basket, new Vector3(0f, y, z), new Vector3(inside.X, height, wall));
         for (int i = 1; i <= 2; i++)
         {
-            var band = Props.Shape(PrimitiveType.Box, "BasketBand", basket.Transform, new Vector3(0f, height * i / 3f, -z - wall * 0.55f), new Vector3(inside.X + wall * 2f, 0.01f, 0.004f), Band);
+            var band = Props.Shape(PrimitiveType.Box, "BasketBand", basket.Transform, new Vector3(0f, height * 0.6f * i / 3f, -z - wall * 0.55f), new Vector3(inside.X + wall * 2f, 0.01f, 0.004f), Band);
             band.GetComponent<MeshRenderer>()!.CastShadows = false;
         }
 
         return basket;
     }
 
-    private static void Side(string name, GameObject basket, Vector3 at, Vector3 size)
+    private static void Side(string name, GameObject basket, Vector3 at, Vector3 size) => Side(name, basket, at, size, size, Vector3.Zero);
+
+    private static void Side(string name, GameObject basket, Vector3 at, Vector3 size, Vector3 holds, Vector3 holdsOffset)
     {
         var part = Props.Rounded(name, basket.Transform, at, size, Straw, 0.006f);
-        var box = Props.Solid(part, size);
+        var box = Props.Solid(part, holds, holdsOffset);
         box.Friction = 1f;
         box.Bounciness = 0f;
     }

@@ -7,10 +7,10 @@ namespace Handful.Game.Scenes.BallStacking;
 public static class EggTossPlay
 {
     /// <summary>Where the throw starts: this far short of the zone's edge, this high over the table.</summary>
-    public const float ShortOfZone = 0.52f, OverTable = 0.36f;
+    public const float ShortOfZone = 0.44f, OverTable = 0.36f;
 
     /// <summary>The flick, as the distance it moves the pointer across the drag plane (toward the basket and up), and how long it takes.</summary>
-    public static readonly Vector3 Flick = new(-0.165f, 0.18f, 0f);
+    public static readonly Vector3 Flick = new(-0.15f, 0.17f, 0f);
 
     public const float FlickSeconds = 0.12f;
 

@@ -26,7 +26,7 @@ public static class EggTossScene
     public const string AlarmEffect = "fx_shoot_soul";
 
     public static readonly Color TableColor = Color.FromHex("#E2B48A");
-    public static readonly Color ZoneColor = new(1f, 0.25f, 0.3f, 0.3f);
+    public static readonly Color ZoneColor = new(1f, 0.25f, 0.3f, 0.22f);
     public static readonly Color StripeColor = Color.FromHex("#FF4D5A");
     public static readonly Color BoardColor = Color.FromHex("#FFE8CC");
 
@@ -35,8 +35,8 @@ public static class EggTossScene
 
     public static void Build(SceneBuilder scene, SceneStart start, EggTossSettings settings)
     {
-        // The view pans along the table so the basket at its far end is in the picture.
-        var view = new StageOptions { CameraPosition = new Vector3(-0.6f, 1.45f, -5f), LookAt = new Vector3(-0.6f, 1.1f, 0f) };
+        // The view stands back so the basket at the table's far end is in the picture, the resting hand still under the drag hint.
+        var view = new StageOptions { CameraPosition = new Vector3(-0.32f, 1.45f, -5f), LookAt = new Vector3(-0.32f, 1.12f, 0f) };
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
 
@@ -46,10 +46,13 @@ public static class EggTossScene
         var basketObject = Wicker.Basket(BasketName, floor, settings.BasketInside, settings.BasketHeight);
         var basket = basketObject.AddComponent<Basket>();
 
-        // A board standing at the table's end: an egg thrown too far drops back into the basket.
+        // A tall board standing at the table's end: an egg thrown too far drops back into the basket.
         float end = t.X - settings.TableSize.X * 0.5f;
-        var board = Props.Rounded("Backboard", null, new Vector3(end + 0.02f, settings.TableHeight + 0.3f, t.Z), new Vector3(0.04f, 0.6f, settings.TableSize.Y), BoardColor, 0.012f);
-        Props.Solid(board, new Vector3(0.04f, 0.6f, settings.TableSize.Y)).Bounciness = 0f;
+        var boardSize = new Vector3(0.04f, settings.BoardHeight, settings.TableSize.Y);
+        var board = Props.Rounded("Backboard", null, new Vector3(end + 0.02f, settings.TableHeight + settings.BoardHeight * 0.5f, t.Z), boardSize, BoardColor, 0.012f);
+        var backstop = Props.Solid(board, boardSize);
+        backstop.Bounciness = 0f;
+        backstop.Friction = 1f;
 
         var zone = BuildZone(settings, level.Stage.Key);
         var egg = BuildEgg(hero, settings);
