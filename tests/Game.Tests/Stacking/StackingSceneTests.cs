@@ -81,8 +81,8 @@ public sealed class StackingSceneTests
         float travelled = 0f;
         run.Host.PointerDown(at);
         run.Host.RunFrames(2);
-        // Up, across and back down at an easy pace: about 240 px a second.
-        foreach (var step in new[] { new Vector2(0f, 4f), new Vector2(-3f, 2f), new Vector2(3f, -4f) })
+        // Up, across (away from the red zone) and back down at an easy pace: about 240 px a second.
+        foreach (var step in new[] { new Vector2(0f, 4f), new Vector2(3f, 2f), new Vector2(-3f, -4f) })
         {
             for (int i = 0; i < 40; i++)
             {
