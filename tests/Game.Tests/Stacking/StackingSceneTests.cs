@@ -94,7 +94,7 @@ public sealed class StackingSceneTests
         }
 
         Assert.True(travelled > 0.25f, $"the egg was carried only {travelled}");
-        Assert.False(h.Egg.isReleased);
+        Assert.False(h.Egg.isReleased, $"thrown at {h.Egg.peakSpeed} m/s");
         Assert.NotNull(h.Egg.hold);
         Assert.False(run.Ended);
     }

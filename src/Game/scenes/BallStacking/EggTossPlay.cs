@@ -10,7 +10,7 @@ public static class EggTossPlay
     public const float ShortOfZone = 0.44f, OverTable = 0.36f;
 
     /// <summary>The flick, as the distance it moves the pointer across the drag plane (toward the basket and up), and how long it takes.</summary>
-    public static readonly Vector3 Flick = new(-0.15f, 0.17f, 0f);
+    public static readonly Vector3 Flick = new(-0.2f, 0.22f, 0f);
 
     public const float FlickSeconds = 0.12f;
 

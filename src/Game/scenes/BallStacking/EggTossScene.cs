@@ -24,6 +24,7 @@ public static class EggTossScene
     public const string BasketName = "Basket";
     public const string ZoneName = "RedWarning";
     public const string AlarmEffect = "fx_shoot_soul";
+    public const float BoardThickness = 0.04f;
 
     public static readonly Color TableColor = Color.FromHex("#E2B48A");
     public static readonly Color ZoneColor = new(1f, 0.25f, 0.3f, 0.22f);
@@ -48,15 +49,16 @@ public static class EggTossScene
 
         // A tall board standing at the table's end: an egg thrown too far drops back into the basket.
         float end = t.X - settings.TableSize.X * 0.5f;
-        var boardSize = new Vector3(0.04f, settings.BoardHeight, settings.TableSize.Y);
-        var board = Props.Rounded("Backboard", null, new Vector3(end + 0.02f, settings.TableHeight + settings.BoardHeight * 0.5f, t.Z), boardSize, BoardColor, 0.012f);
+        var boardSize = new Vector3(BoardThickness, settings.BoardHeight, settings.TableSize.Y);
+        var board = Props.Rounded("Backboard", null, new Vector3(end + BoardThickness * 0.5f, settings.TableHeight + settings.BoardHeight * 0.5f, t.Z), boardSize, BoardColor, 0.012f);
         var backstop = Props.Solid(board, boardSize);
         backstop.Bounciness = 0f;
         backstop.Friction = 1f;
 
         var zone = BuildZone(settings, level.Stage.Key);
         var egg = BuildEgg(hero, settings);
-        egg.depthAxis = level.Stage.View.Transform.Forward;
+        // Level with the floor, so a throw across the screen stays over the table's length.
+        egg.depthAxis = Vector3.UnitZ;
 
         var reaction = scene.Object("Reaction").AddComponent<ResultFace>();
         reaction.face = hero.Face;
@@ -67,8 +69,11 @@ public static class EggTossScene
         SceneHandles.Keep(scene, new EggTossHandles(egg, basket, floor, zone, t.X + settings.ZoneAlong));
     }
 
-    /// <summary>Against the board at the table's far end.</summary>
-    private static float BasketX(EggTossSettings s) => s.TableAt.X - s.TableSize.X * 0.5f + 0.04f + s.BasketInside.X * 0.5f + 0.02f;
+    /// <summary>
+    /// Its far side sunk into the board at the table's far end, so an egg sliding down the board
+    /// drops inside rather than onto the side's rim.
+    /// </summary>
+    private static float BasketX(EggTossSettings s) => s.TableAt.X - s.TableSize.X * 0.5f + BoardThickness + s.BasketInside.X * 0.5f;
 
     /// <summary>A glowing red box from the zone's edge to the table's end, striped red on the table, its light the room's key light.</summary>
     private static RedWarning BuildZone(EggTossSettings s, Light alarm)
