@@ -40,10 +40,10 @@ internal sealed class Options
                 case "--frames" when Positive(value, out int frames):
                     o.Frames = frames;
                     break;
-                case "--until-level" when Positive(value, out int level):
+                case "--until-level" when NonNegative(value, out int level):
                     o.UntilLevel = level;
                     break;
-                case "--headless-level" when Positive(value, out int level):
+                case "--headless-level" when NonNegative(value, out int level):
                     o.HeadlessLevel = level;
                     break;
                 case "--scenes":
@@ -81,6 +81,9 @@ internal sealed class Options
 
         return o;
     }
+
+    private static bool NonNegative(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private static bool Positive(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;

@@ -12,7 +12,7 @@ namespace Handful.Tools.PerfTable;
 /// </summary>
 public static class Program
 {
-    private const string Usage = "usage: perftable --app DIR [--baseline DIR] [--runs N] [--frames N] [--scenes 1,2,...] [--until-level N] [--headless-level N]";
+    private const string Usage = "usage: perftable --app DIR [--baseline DIR] [--runs N] [--frames N] [--scenes 1,2,...] [--until-level N] [--headless-level N] (a level of 0 skips that run)";
 
     public static int Main(string[] args)
     {
@@ -48,6 +48,22 @@ public static class Program
             Console.Error.WriteLine($"perftable: scene {scene} done");
         }
 
+        if (options.UntilLevel > 0)
+        {
+            LongRun(table, builds, options, display);
+        }
+
+        if (options.HeadlessLevel > 0)
+        {
+            HeadlessRun(table, builds, options);
+        }
+
+        Console.Out.Write(table.ToString());
+        return 0;
+    }
+
+    private static void LongRun(StringBuilder table, List<(string Name, string App)> builds, Options options, string? display)
+    {
         table.AppendLine();
         table.AppendLine(CultureInfo.InvariantCulture, $"| window run | build | peak MB | later builds ms | steady slow | exit |");
         table.AppendLine("|---|---|---|---|---|---|");
@@ -57,6 +73,10 @@ public static class Program
             table.AppendLine(CultureInfo.InvariantCulture, $"| --autoplay --until-level {options.UntilLevel} | {name} | {Median(runs, r => r.PeakMb):0} | {Median(runs, r => r.LaterBuildMs):0.#} | {Median(runs, r => r.SteadySlow):0} | {string.Join(",", runs.Select(r => r.ExitCode))} |");
         }
 
+    }
+
+    private static void HeadlessRun(StringBuilder table, List<(string Name, string App)> builds, Options options)
+    {
         table.AppendLine();
         table.AppendLine("| headless run | build | game s | wall s | times real time | exit |");
         table.AppendLine("|---|---|---|---|---|---|");
@@ -65,9 +85,6 @@ public static class Program
         {
             table.AppendLine(CultureInfo.InvariantCulture, $"| --headless --autoplay --until-level {options.HeadlessLevel} | {name} | {Median(runs, r => r.SimSeconds):0.0} | {Median(runs, r => r.WallSeconds):0.00} | {Median(runs, r => r.SimSeconds / r.WallSeconds):0} | {string.Join(",", runs.Select(r => r.ExitCode))} |");
         }
-
-        Console.Out.Write(table.ToString());
-        return 0;
     }
 
     /// <summary>Runs each build <paramref name="runs"/> times, one build after the other in turn.</summary>

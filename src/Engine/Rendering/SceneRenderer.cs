@@ -32,6 +32,7 @@ public sealed class SceneRenderer : ISceneRenderer
     private LitShader? cutout;
     private LitShader? instancedLit;
     private LitShader? unlit;
+    private LitShader? matte;
     private ProgramSet? plainPrograms;
     private ProgramSet? mappedPrograms;
     private readonly InstancedDraws batches = new();
@@ -234,6 +235,10 @@ public sealed class SceneRenderer : ISceneRenderer
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
         var programs = lighting.Shadow.X > 0.5f ? mappedPrograms! : plainPrograms!;
         (lit, cutout, instancedLit, unlit) = (programs.Lit, programs.Cutout, programs.Instanced, programs.Unlit);
+        // Per-vertex light cannot take the map's shadows, so with the map on matte surfaces light per pixel.
+        matte = lighting.Shadow.X > 0.5f ? null : programs.Matte;
+        matte?.SetFrame(lighting);
+        matte?.SetViewProjection(viewProjection);
         unlit!.SetFrame(lighting);
         unlit.SetViewProjection(viewProjection);
         cutout!.SetFrame(lighting);
@@ -568,7 +573,7 @@ public sealed class SceneRenderer : ISceneRenderer
     {
         var material = item.Material;
         bool cut = material.HasFill || material.MainTexture != null || item.Renderer.IsOverlayGeometry || material.IsTransparent;
-        var program = material.Unlit ? unlit! : cut ? cutout! : lit!;
+        var program = material.Unlit ? unlit! : cut ? cutout! : material.VertexLit && !material.TwoSided && matte != null ? matte : lit!;
         DrawWith(program, material, item.Mesh, item.World, FillCut(material, item.Mesh), material.TwoSided || item.Renderer.IsOverlayGeometry, item.Start, item.Count);
     }
 
@@ -780,6 +785,6 @@ public sealed class SceneRenderer : ISceneRenderer
         batches.Dispose();
         depth?.Dispose();
         shadowMap = null;
-        lit = cutout = instancedLit = unlit = depth = null;
+        lit = cutout = instancedLit = unlit = matte = depth = null;
     }
 }
