@@ -29,7 +29,16 @@ public sealed class Mesh
     private int vertexCount;
     private int indexCount;
 
-    public Mesh(string name = "Mesh") => Name = name;
+    // Counted towards the game that made it, until it is collected.
+    private readonly ResourceCounts? counts = EngineContext.CurrentOrNull?.ResourceCounts;
+
+    public Mesh(string name = "Mesh")
+    {
+        Name = name;
+        counts?.MeshMade();
+    }
+
+    ~Mesh() => counts?.MeshCollected();
 
     public string Name { get; set; }
 

@@ -24,6 +24,11 @@ public sealed class SceneRenderer : ISceneRenderer
     private readonly List<Texture> releasedTextures = new();
     private readonly List<Camera> cameras = new();
     private readonly Dictionary<Texture, RenderTexture2D> cameraTargets = new();
+    private readonly Dictionary<Texture, long> targetsDrawn = new();
+    private long frame;
+    private int seenSceneLoads;
+    private long sceneStart;
+    private long sweepAt = -1;
     private readonly DrawList solid = new();
     private readonly DrawList blended = new();
     private readonly DrawList overlay = new();
@@ -55,6 +60,22 @@ public sealed class SceneRenderer : ISceneRenderer
     private int[] occluderIndices = new int[24];
 
     public List<Vector4> ViewOccluders { get; } = new();
+
+    /// <summary>
+    /// Frames after a scene load before what the previous scene alone used is freed: by then the
+    /// new scene has drawn what it shows, so whatever has not been drawn since the load belonged
+    /// to the old one. A mesh that shows again later (a hidden prop of the new scene) is uploaded again.
+    /// </summary>
+    public const int SweepFrames = 3;
+
+    /// <summary>Meshes with a GPU copy now.</summary>
+    public int UploadedMeshCount => uploadedMeshes.Count;
+
+    /// <summary>Textures with a GPU copy now.</summary>
+    public int UploadedTextureCount => uploadedTextures.Count;
+
+    /// <summary>Render targets of cameras drawing into textures now.</summary>
+    public int RenderTargetCount => cameraTargets.Count;
 
     /// <summary>Milliseconds the last frame's shadow pass took (CPU side), for measurements.</summary>
     public double LastShadowPassMs { get; private set; }
@@ -105,6 +126,18 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.DrawRenderBatchActive();
         viewFramebuffer = Rlgl.GetActiveFramebuffer();
         FreeReleased();
+        frame++;
+        if (world.SceneLoads != seenSceneLoads)
+        {
+            seenSceneLoads = world.SceneLoads;
+            sceneStart = frame;
+            sweepAt = frame + SweepFrames;
+        }
+        else if (frame == sweepAt)
+        {
+            FreeUnusedSince(sceneStart);
+        }
+
         SaveScreenshots(world, width, height);
 
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -170,6 +203,7 @@ public sealed class SceneRenderer : ISceneRenderer
             cameraTargets[tex] = rt;
         }
 
+        targetsDrawn[tex] = frame;
         Rlgl.EnableFramebuffer(rt.Id);
         Rlgl.Viewport(0, 0, tex.Width, tex.Height);
         DrawCamera(world, cam, tex.Width, tex.Height, clear: true);
@@ -662,6 +696,7 @@ public sealed class SceneRenderer : ISceneRenderer
             uploadedMeshes.Add(mesh);
         }
 
+        gpu.LastDrawn = frame;
         gpu.Sync(mesh);
         return gpu;
     }
@@ -675,6 +710,7 @@ public sealed class SceneRenderer : ISceneRenderer
             uploadedTextures.Add(texture);
         }
 
+        gpu.LastDrawn = frame;
         if (gpu.Sync(texture))
         {
             boundTexture = uint.MaxValue;
@@ -726,10 +762,61 @@ public sealed class SceneRenderer : ISceneRenderer
             foreach (var tex in releasedTextures)
             {
                 cameraTargets.Remove(tex);
+                targetsDrawn.Remove(tex);
             }
 
             releasedTextures.Clear();
         }
+    }
+
+    /// <summary>
+    /// Frees the GPU copies of meshes and textures, and the camera render targets, not drawn since
+    /// <paramref name="since"/>, and lets go of the CPU objects with them, so a run's GPU memory
+    /// and the renderer's lists stay as large as one scene needs rather than growing with each load.
+    /// </summary>
+    private void FreeUnusedSince(long since)
+    {
+        for (int i = uploadedMeshes.Count - 1; i >= 0; i--)
+        {
+            var mesh = uploadedMeshes[i];
+            if (mesh.GpuHandle is GpuMesh gpu && gpu.LastDrawn < since)
+            {
+                gpu.Free();
+                mesh.GpuHandle = null;
+                uploadedMeshes[i] = uploadedMeshes[^1];
+                uploadedMeshes.RemoveAt(uploadedMeshes.Count - 1);
+            }
+        }
+
+        for (int i = uploadedTextures.Count - 1; i >= 0; i--)
+        {
+            var tex = uploadedTextures[i];
+            if (tex.GpuHandle is GpuTexture gpu && gpu.LastDrawn < since)
+            {
+                gpu.Free();
+                tex.GpuHandle = null;
+                uploadedTextures[i] = uploadedTextures[^1];
+                uploadedTextures.RemoveAt(uploadedTextures.Count - 1);
+            }
+        }
+
+        releasedTextures.Clear();
+        foreach (var (tex, target) in cameraTargets)
+        {
+            if (targetsDrawn.GetValueOrDefault(tex) < since)
+            {
+                Raylib.UnloadRenderTexture(target);
+                releasedTextures.Add(tex);
+            }
+        }
+
+        foreach (var tex in releasedTextures)
+        {
+            cameraTargets.Remove(tex);
+            targetsDrawn.Remove(tex);
+        }
+
+        releasedTextures.Clear();
     }
 
     /// <summary>Screenshots asked for during the frame: the bound view still holds the last finished frame, UI included.</summary>
