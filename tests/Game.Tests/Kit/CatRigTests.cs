@@ -37,18 +37,6 @@ public sealed class CatRigTests
         }
     }
 
-    private sealed class OneRow : SceneFamily
-    {
-        private readonly SceneRow row;
-
-        public OneRow(SceneRow row) => this.row = row;
-
-        public override IEnumerable<SceneRow> Rows()
-        {
-            yield return row;
-        }
-    }
-
     /// <summary>Feeds the pointer from a script, frame by frame, as a mouse would.</summary>
     private sealed class ScriptedMouse : IPointerDriver
     {
@@ -111,7 +99,7 @@ public sealed class CatRigTests
                 {
                     ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
                     setup.Install(ctx);
-                    ctx.Scenes.BuildList = GameBuildList.Create(SceneRowTable.From(new SceneFamily[] { new OneRow(row) }));
+                    ctx.Scenes.BuildList = GameBuildList.Create(SceneRowTable.From(new SceneFamily[] { new OneRowFamily(row) }));
                 },
             });
             Host.Context.Input.Driver = mouse;
@@ -184,7 +172,7 @@ public sealed class CatRigTests
         Assert.Same(scene.Cat.RightHand, scene.Treat.takenBy);
         Assert.Null(scene.Level.Hero);
         Assert.Same(scene.Cat.Handle, scene.Level.Handle);
-        var face = scene.Cat.Face;
+        var face = scene.Cat.Face!;
         Assert.Same(face.face_like, face.face_current_target);
         Assert.True(scene.Cat.Tail.excited);
     }
@@ -220,7 +208,7 @@ public sealed class CatRigTests
 
         Assert.Same(World.FindObjectOfType<FaceController>(), cat.Face);
         Assert.Equal(FaceShapes.Count, cat.Body.BlendShapeCount);
-        Assert.Same(cat.Body, cat.Face.skr);
+        Assert.Same(cat.Body, cat.Face!.skr);
     }
 
     [Fact]
@@ -284,9 +272,9 @@ public sealed class CatRigTests
         }
 
         scene.Host.RunSeconds(0.5);
-        Assert.Equal(soon, FaceNow(scene.Cat.Face));
+        Assert.Equal(soon, FaceNow(scene.Cat.Face!));
         scene.Host.RunSeconds(2.5);
-        Assert.Equal(later, FaceNow(scene.Cat.Face));
+        Assert.Equal(later, FaceNow(scene.Cat.Face!));
     }
 
     [Fact]
@@ -298,7 +286,7 @@ public sealed class CatRigTests
         wall.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 1f, 1f);
         scene.Play();
         scene.Host.RunSeconds(0.5);
-        Assert.Equal("origin", FaceNow(scene.Cat.Face));
+        Assert.Equal("origin", FaceNow(scene.Cat.Face!));
 
         var view = new PlayView(scene.Host.Context, default);
         var paw = view.ScreenOf(scene.Cat.Handle!.Transform.Position);
@@ -312,7 +300,7 @@ public sealed class CatRigTests
         }
 
         scene.Host.RunFrames(10);
-        Assert.Equal("smile", FaceNow(scene.Cat.Face));
+        Assert.Equal("smile", FaceNow(scene.Cat.Face!));
     }
 
     private static string FaceNow(FaceController face) => face.face_current_target switch

@@ -39,8 +39,8 @@ public static class CatBuilder
         body.Bind(skeleton.Bones, model.Weights);
 
         var blink = o.Blink ? bodyObject.AddComponent<IdleBlink>() : null;
-        var face = bodyObject.AddComponent<FaceController>();
-        var talk = bodyObject.AddComponent<PeopleFace>();
+        var face = o.Face || o.Player ? bodyObject.AddComponent<FaceController>() : null;
+        var talk = face != null ? bodyObject.AddComponent<PeopleFace>() : null;
         var tail = root.AddComponent<TailSwish>();
         tail.bones = skeleton.Tail;
 

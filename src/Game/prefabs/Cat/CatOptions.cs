@@ -34,6 +34,12 @@ public sealed record CatOptions
     public Color Mouth { get; init; } = Color.FromHex("#7A3E3E");
     public Color Cheeks { get; init; } = Color.FromHex("#F7A3A0");
 
+    /// <summary>
+    /// A face controller that level scripts set faces on. Off for a cat nobody reacts through, so a
+    /// script looking for the face controller in its scene never finds the cat's instead.
+    /// </summary>
+    public bool Face { get; init; } = true;
+
     /// <summary>Blink now and then.</summary>
     public bool Blink { get; init; } = true;
 

@@ -15,9 +15,10 @@ public sealed class CatRig
     /// <summary>The skinned body "MDL_Cat_Body": the face's blend shapes and the face controller's home.</summary>
     public required SkinnedMeshRenderer Body { get; init; }
 
-    public required FaceController Face { get; init; }
+    /// <summary>The face level scripts set faces on; always there on the player's cat.</summary>
+    public FaceController? Face { get; init; }
 
-    public required PeopleFace Talk { get; init; }
+    public PeopleFace? Talk { get; init; }
 
     public IdleBlink? Blink { get; init; }
 

@@ -25,7 +25,7 @@ internal sealed class CatSkeleton
         ChestPoint = new Vector3(0f, 0.66f, -0.05f);
         Neck = new Vector3(0f, 0.9f, -0.08f);
         HeadCentre = new Vector3(0f, 1.13f, -0.1f);
-        LeftShoulderPoint = new Vector3(0.14f, 0.62f, -0.2f);
+        LeftShoulderPoint = new Vector3(0.14f, 0.58f, -0.13f);
         LeftWrist = new Vector3(0.14f, 0.1f, -0.28f);
         LeftElbow = Vector3.Lerp(LeftShoulderPoint, LeftWrist, 0.5f) + new Vector3(0f, 0f, 0.02f);
 

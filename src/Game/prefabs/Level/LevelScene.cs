@@ -23,7 +23,7 @@ public sealed record LevelSceneOptions
     /// </summary>
     public static LevelSceneOptions ForCat() => new()
     {
-        Stage = new StageOptions { CameraPosition = new Vector3(0f, 1.05f, -3.4f), LookAt = new Vector3(0f, 0.9f, 0f) },
+        Stage = new StageOptions { CameraPosition = new Vector3(0f, 1f, -4f), LookAt = new Vector3(0f, 0.85f, 0f) },
     };
 }
 
