@@ -17,43 +17,6 @@ namespace Handful.Game.Tests.Kit;
 [Collection("Window")]
 public sealed class CatWindowTests
 {
-    /// <summary>Pulls the drag handle along a path over the frames, as a drag would.</summary>
-    private sealed class ScriptedPull : Component
-    {
-        public Vector3 to;
-        public Transform? handle;
-        private Vector3 from;
-        private int frame;
-
-        protected override void OnStart() => from = handle!.Position;
-
-        protected override void OnUpdate()
-        {
-            frame++;
-            handle!.Position = Vector3.Lerp(from, to, Math.Min(1f, frame / 30f));
-        }
-    }
-
-    /// <summary>Shows a named face at once and keeps it.</summary>
-    private sealed class ShowFace : Component
-    {
-        public string face = "origin";
-
-        protected override void OnStart()
-        {
-            var controller = GetComponent<FaceController>()!;
-            controller.isReturnNoneFace = false;
-            controller.changeSpeed = 60f;
-            controller.SetFace(face);
-        }
-    }
-
-    /// <summary>Starts play on the first frame, as a tap on the start panel would.</summary>
-    private sealed class StartPlay : Component
-    {
-        protected override void OnStart() => UIController.INSTANCE?.InitGameUI();
-    }
-
     /// <summary>Hands a test the screen point (origin bottom left) of world points, each frame after the moves.</summary>
     private sealed class ReadScreen : Component
     {
@@ -72,16 +35,7 @@ public sealed class CatWindowTests
         }
     }
 
-    private static Func<string, HostSetup> Setup(Action<SceneBuilder> build, int frames = 60) => data => new()
-    {
-        Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false, ScreenWidth = 540, ScreenHeight = 960 },
-        MaxFrames = frames,
-        Install = ctx =>
-        {
-            GameLayers.Name(ctx.Layers);
-            ctx.Scenes.BuildList = new BuildList().Add(0, "stage", build);
-        },
-    };
+    private static Func<string, HostSetup> Setup(Action<SceneBuilder> build, int frames = 60) => CharacterWindowTests.Setup(build, frames);
 
     private static bool Fur((double R, double G, double B) c) => c.R > 200 && c.R - c.B > 70 && c.G > c.B;
 

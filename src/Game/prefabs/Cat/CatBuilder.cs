@@ -23,20 +23,10 @@ public static class CatBuilder
     public static CatRig Build(GameObject root, CatOptions? options = null)
     {
         var o = options ?? CatOptions.PlayerCat();
-        var parent = root.Transform.Parent;
-        if (parent != null)
-        {
-            root.Transform.SetParent(null, false);
-        }
-
+        var placement = RigRoot.Detach(root);
         var skeleton = new CatSkeleton(root.Transform, o.Player);
-        var bodyObject = new GameObject(CatMeshes.BodyName);
-        bodyObject.Transform.SetParent(root.Transform, false);
-        var body = bodyObject.AddComponent<SkinnedMeshRenderer>();
-        var model = CatMeshes.Body(skeleton, o, o.Player);
-        body.SharedMesh = model.Mesh;
-        body.SharedMaterial = new Material(Color.White, "Fur") { Smoothness = 0.25f };
-        body.Bind(skeleton.Bones, model.Weights);
+        var body = CharacterBuilder.Skinned(root, CatMeshes.BodyName, CatMeshes.Body(skeleton, o, o.Player), skeleton.Bones, new Material(Color.White, "Fur") { Smoothness = 0.25f });
+        var bodyObject = body.GameObject;
 
         var blink = o.Blink ? bodyObject.AddComponent<IdleBlink>() : null;
         var face = o.Face || o.Player ? bodyObject.AddComponent<FaceController>() : null;
@@ -72,13 +62,7 @@ public static class CatBuilder
             paw.AddComponent<PawTouch>().reactions = reactions;
         }
 
-        root.Transform.LocalScale = new Vector3(o.Scale);
-        root.Transform.LocalRotation = EulerMath.FromEuler(0f, o.Yaw, 0f);
-        root.Transform.LocalPosition = o.Position;
-        if (parent != null)
-        {
-            root.Transform.SetParent(parent, false);
-        }
+        placement.Place(o.Position, o.Yaw, o.Scale);
 
         return new CatRig
         {

@@ -26,20 +26,14 @@ public static class CharacterBuilder
     {
         var o = options ?? CharacterOptions.Hero();
 
-        // The rig is laid out around the world origin; a root that already hangs somewhere else
-        // (the shop's photo booth) is built detached and hung back where it was asked for.
-        var parent = root.Transform.Parent;
-        if (parent != null)
-        {
-            root.Transform.SetParent(null, false);
-        }
+        var placement = RigRoot.Detach(root);
 
         var skeleton = new Skeleton(root.Transform, o);
 
-        var body = Skinned(root, BodyMeshes.BodyName, BodyMeshes.Body(skeleton, o), skeleton, new Material(o.Skin, "Skin") { Smoothness = 0.35f });
-        var clothes = Skinned(root, BodyMeshes.ClothesName, BodyMeshes.Clothes(skeleton, o), skeleton, new Material(Color.White, "Clothes") { Smoothness = 0.15f });
+        var body = Skinned(root, BodyMeshes.BodyName, BodyMeshes.Body(skeleton, o), skeleton.Bones, new Material(o.Skin, "Skin") { Smoothness = 0.35f });
+        var clothes = Skinned(root, BodyMeshes.ClothesName, BodyMeshes.Clothes(skeleton, o), skeleton.Bones, new Material(Color.White, "Clothes") { Smoothness = 0.15f });
         var hairMesh = HairMeshes.Build(skeleton, o);
-        var hair = hairMesh == null ? null : Skinned(root, BodyMeshes.HairName, hairMesh.Value, skeleton, new Material(Color.White, "Hair") { Smoothness = 0.45f });
+        var hair = hairMesh == null ? null : Skinned(root, BodyMeshes.HairName, hairMesh.Value, skeleton.Bones, new Material(Color.White, "Hair") { Smoothness = 0.45f });
 
         // Added before the face controller, so each frame it lifts its blink off before the face eases.
         var blink = o.Blink ? body.GameObject.AddComponent<IdleBlink>() : null;
@@ -72,13 +66,7 @@ public static class CharacterBuilder
             (handBody, handle, arm, armColliders) = RigPlayerArm(root, skeleton, right);
         }
 
-        root.Transform.LocalScale = new Vector3(o.Scale);
-        root.Transform.LocalRotation = EulerMath.FromEuler(0f, o.Yaw, 0f);
-        root.Transform.LocalPosition = o.Position;
-        if (parent != null)
-        {
-            root.Transform.SetParent(parent, false);
-        }
+        placement.Place(o.Position, o.Yaw, o.Scale);
 
         if (o.LeftArmPose is { } leftPose)
         {
@@ -122,14 +110,15 @@ public static class CharacterBuilder
         };
     }
 
-    private static SkinnedMeshRenderer Skinned(GameObject root, string name, (Mesh Mesh, BoneWeight[] Weights) model, Skeleton skeleton, Material material)
+    /// <summary>A skinned mesh on a child of the root, bound to the rig's bones.</summary>
+    internal static SkinnedMeshRenderer Skinned(GameObject root, string name, (Mesh Mesh, BoneWeight[] Weights) model, Transform[] bones, Material material)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(root.Transform, false);
         var renderer = go.AddComponent<SkinnedMeshRenderer>();
         renderer.SharedMesh = model.Mesh;
         renderer.SharedMaterial = material;
-        renderer.Bind(skeleton.Bones, model.Weights);
+        renderer.Bind(bones, model.Weights);
         return renderer;
     }
 
