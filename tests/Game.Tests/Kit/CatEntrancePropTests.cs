@@ -66,6 +66,9 @@ public sealed class CatEntrancePropTests
         BareFloor,
         Cabinet,
         Table,
+
+        /// <summary>A prop on a kinematic body (a moving holder): never a seat.</summary>
+        Holder,
     }
 
     private static void Furnish(Engine.Scenes.SceneBuilder b, Corner corner)
@@ -77,6 +80,13 @@ public sealed class CatEntrancePropTests
                 cabinet.Transform.Position = new Vector3(0.7f, 0.4f, -0.8f);
                 cabinet.Transform.LocalScale = new Vector3(1f, 0.8f, 0.8f);
                 cabinet.AddComponent<BoxCollider>();
+                break;
+            case Corner.Holder:
+                var holder = Primitives.CreateObject(PrimitiveType.Box, "Holder");
+                holder.Transform.Position = new Vector3(0.55f, 0.3f, -1.2f);
+                holder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+                holder.AddComponent<BoxCollider>();
+                holder.AddComponent<Rigidbody>().IsKinematic = true;
                 break;
             case Corner.Table:
                 Table.Build(b, new Vector3(0.75f, 0f, -0.8f), new Vector2(1f, 0.8f), 0.8f);
@@ -90,6 +100,7 @@ public sealed class CatEntrancePropTests
         { Corner.BareFloor, true },
         { Corner.Cabinet, true },
         { Corner.Table, true },
+        { Corner.Holder, true },
         { Corner.BareFloor, false },
     };
 
@@ -114,6 +125,11 @@ public sealed class CatEntrancePropTests
         if (corner == Corner.Cabinet)
         {
             Assert.Equal(0.8f, seat.Y, 2);
+        }
+
+        if (corner == Corner.Holder)
+        {
+            Assert.Equal(0f, seat.Y, 2);
         }
 
         var toHead = head - view.Transform.Position;

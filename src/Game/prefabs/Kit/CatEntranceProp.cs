@@ -76,7 +76,7 @@ public sealed class SeatInView : Component
         }
     }
 
-    /// <summary>The first solid, still, level surface along the ray; null when the ray meets none, or meets a wall first.</summary>
+    /// <summary>The first solid, still, level surface along the ray; null when the ray meets a wall, a table's front or a prop with a body first.</summary>
     private Vector3? SeatAlong(Ray ray)
     {
         var from = ray.Origin;
@@ -87,11 +87,11 @@ public sealed class SeatInView : Component
                 return FloorAlong(ray);
             }
 
-            var body = hit.Collider!.AttachedRigidbody;
-            bool passThrough = hit.Collider.IsTrigger || (body != null && !body.IsKinematic);
-            if (!passThrough)
+            if (!hit.Collider!.IsTrigger)
             {
-                return hit.Normal.Y >= LevelEnough ? hit.Point : null;
+                // Only still furniture is a seat: a prop with a body (a moving holder, the player's arm)
+                // could leave the cat in the air, so it stands in the way as a wall does.
+                return hit.Normal.Y >= LevelEnough && hit.Collider.AttachedRigidbody == null ? hit.Point : null;
             }
 
             from = hit.Point + ray.Direction * 0.01f;
