@@ -20,7 +20,7 @@ public sealed record CatOptions
     /// <summary>Turn about Y in degrees; 0 faces the camera (looks along -Z).</summary>
     public float Yaw { get; init; }
 
-    /// <summary>Uniform size; 1 sits about 1.45 units tall, its raised paw where a standing character's hand waits.</summary>
+    /// <summary>Uniform size; 1 sits about 1.45 units tall, its raised paw about as high as a standing character's waiting hand.</summary>
     public float Scale { get; init; } = 1f;
 
     /// <summary>The physics layer of the paw: 11 where a scene singles the hand out, otherwise the default.</summary>
