@@ -75,9 +75,9 @@ public sealed partial class SLManager : Component
         if (INSTANCE == null || INSTANCE.IsDestroyed || INSTANCE.Context != Context)
         {
             INSTANCE = this;
-            InstanceReset.OnEnd(Context, () =>
+            InstanceReset.OnEnd(Context, static game =>
             {
-                if (INSTANCE == this)
+                if (INSTANCE?.Context == game)
                 {
                     INSTANCE = null;
                 }
