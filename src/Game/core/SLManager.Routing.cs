@@ -212,7 +212,7 @@ public sealed partial class SLManager
         if (Array.IndexOf(cats, i) >= 0)
         {
             int k = Array.IndexOf(cats, next);
-            if (k >= 0 && k < catLevelIsLock.Length && catLevelIsLock[k])
+            if (k >= 0 && CatLevelIsLockAt(k))
             {
                 // The cat series stops at the first cat level still locked.
                 currentLevelType = LevelType.Normal;
