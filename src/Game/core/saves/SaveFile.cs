@@ -29,6 +29,7 @@ public static class SaveFile
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
         // Saves never hold text, but keep any that appears unescaped beyond what JSON requires.
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new FiniteSingleConverter() },
     };
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
