@@ -119,7 +119,9 @@ public sealed partial class SLManager
 
     private void TakeLevel(LevelSave r)
     {
-        saveIndex = r.sceneIndex == 0 ? 1 : r.sceneIndex;
+        // A scene index outside the normal chain (0, or one no build list holds) opens level 1,
+        // as a first run does, rather than leaving the player on the start-up scene.
+        saveIndex = r.sceneIndex >= 1 && r.sceneIndex < GameParameter.levelCount ? r.sceneIndex : FirstRun.SaveIndex;
         saveLevel = r.level;
     }
 

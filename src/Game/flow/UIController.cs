@@ -131,7 +131,7 @@ public sealed partial class UIController : Component
         Log.Info("Platform:" + (Context.HasWindow ? "Desktop" : "Headless"));
         if (!Context.DevMode && SLManager.INSTANCE is { } progress)
         {
-            PlatformServices.Publisher(Context).LevelStarted(progress.saveLevel + 1, null);
+            PlatformServices.Publisher(Context).LevelStarted(Counters.Add(progress.saveLevel, 1), null);
         }
 
         Show(RetryButton, true);
