@@ -25,7 +25,7 @@ public sealed class UnwritableSaveFileTests
         Assert.Contains(game.Context.LogSink.Lines, l => l.StartsWith(blocked.TrimStart('/') + " could not be saved", StringComparison.Ordinal));
         foreach (var file in SaveFile.All.Where(f => f != blocked))
         {
-            Assert.Equal(SaveFile.Encode(Record(p, file)), game.ReadSaveBytes(file));
+            Assert.Equal(SaveFile.Encode(SaveFilesTests.Create(p, file)), game.ReadSaveBytes(file));
         }
     }
 
@@ -41,15 +41,4 @@ public sealed class UnwritableSaveFileTests
         Assert.True(game.Progress.goldNumber > 0);
         Assert.Equal("{\"goldNumber\":" + game.Progress.goldNumber + "}", File.ReadAllText(Path.Combine(dir.Path, "GameMoneySave.txt")));
     }
-
-    private static object Record(Handful.Game.Core.SLManager p, string file) => file switch
-    {
-        SaveFile.Level => p.CreateLevelSaveObject(),
-        SaveFile.Appearance => p.CreateAppearanceSaveObject(),
-        SaveFile.Money => p.CreateMoneySaveObject(),
-        SaveFile.EXLevel => p.CreateEXLevelSaveObject(),
-        SaveFile.EXSkin => p.CreateEXSkinSaveObject(),
-        SaveFile.CatLevel => p.CreateCatLevelSaveObject(),
-        _ => p.CreatePlotSceneSaveObject(),
-    };
 }
