@@ -750,23 +750,30 @@ public sealed class SceneRenderer : ISceneRenderer
         // Render targets of released camera textures (shop icons thrown away).
         if (cameraTargets.Count > 0)
         {
-            foreach (var (tex, target) in cameraTargets)
-            {
-                if (tex.IsReleased)
-                {
-                    Raylib.UnloadRenderTexture(target);
-                    releasedTextures.Add(tex);
-                }
-            }
-
-            foreach (var tex in releasedTextures)
-            {
-                cameraTargets.Remove(tex);
-                targetsDrawn.Remove(tex);
-            }
-
-            releasedTextures.Clear();
+            FreeTargets(releasedOnly: true, since: 0);
         }
+    }
+
+    /// <summary>Unloads the render targets of released camera textures, or of those not drawn into since a frame.</summary>
+    private void FreeTargets(bool releasedOnly, long since)
+    {
+        releasedTextures.Clear();
+        foreach (var (tex, target) in cameraTargets)
+        {
+            if (releasedOnly ? tex.IsReleased : targetsDrawn.GetValueOrDefault(tex) < since)
+            {
+                Raylib.UnloadRenderTexture(target);
+                releasedTextures.Add(tex);
+            }
+        }
+
+        foreach (var tex in releasedTextures)
+        {
+            cameraTargets.Remove(tex);
+            targetsDrawn.Remove(tex);
+        }
+
+        releasedTextures.Clear();
     }
 
     /// <summary>
@@ -800,23 +807,7 @@ public sealed class SceneRenderer : ISceneRenderer
             }
         }
 
-        releasedTextures.Clear();
-        foreach (var (tex, target) in cameraTargets)
-        {
-            if (targetsDrawn.GetValueOrDefault(tex) < since)
-            {
-                Raylib.UnloadRenderTexture(target);
-                releasedTextures.Add(tex);
-            }
-        }
-
-        foreach (var tex in releasedTextures)
-        {
-            cameraTargets.Remove(tex);
-            targetsDrawn.Remove(tex);
-        }
-
-        releasedTextures.Clear();
+        FreeTargets(releasedOnly: false, since);
     }
 
     /// <summary>Screenshots asked for during the frame: the bound view still holds the last finished frame, UI included.</summary>
