@@ -13,10 +13,11 @@ public sealed class KitGoalRows : SceneFamily
     {
         yield return SceneRow.Of(GiveHimAHand, new SceneStart { Tip = "GIVE HIM A HAND" }, new MannequinSettings(), MannequinScene.Build, MannequinPlay.Win) with
         {
-            Moments = new[] { StartPanelMoment.Create(), HandOnItsWay() },
+            Moments = new[] { StartPanelMoment.Create(BallStackingRows.FigureAt), HandOnItsWay() },
         };
     }
 
     private static SceneMoment HandOnItsWay() => new("hand on its way", _ => SceneHandles.Find<MannequinHandles>() is { LooseHand.isHeld: true } h
-        && Vector3.Distance(h.LooseHand.Transform.Position, h.Wrist.Position) < 0.3f);
+        && Vector3.Distance(h.LooseHand.Transform.Position, h.Wrist.Position) < 0.3f)
+    { FigureAt = BallStackingRows.FigureAt };
 }
