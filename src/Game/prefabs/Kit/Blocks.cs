@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
+using Handful.Game.Levels.Kit;
 
 namespace Handful.Game.Prefabs.Kit;
 
@@ -13,7 +14,7 @@ internal static class Blocks
         Color.FromHex("#FF6B6B"), Color.FromHex("#FFC145"), Color.FromHex("#4DABF7"), Color.FromHex("#63E6BE"), Color.FromHex("#FF922B"), Color.FromHex("#F783AC"),
     };
 
-    /// <summary>Shards per side of a broken cube: 2 makes 8.</summary>
+    /// <summary>Shards across and up a broken cube, each the cube's full depth: 2 makes 4, enough to read as a burst for little physics.</summary>
     public const int ShardsPerSide = 2;
 
     /// <summary>A drawn block (no collider) of edge <paramref name="size"/> centred at <paramref name="at"/> in its parent.</summary>
@@ -34,21 +35,21 @@ internal static class Blocks
         {
             for (int y = 0; y < ShardsPerSide; y++)
             {
-                for (int z = 0; z < ShardsPerSide; z++)
-                {
-                    var offset = new Vector3(x + 0.5f, y + 0.5f, z + 0.5f) * step - new Vector3(size * 0.5f);
-                    var piece = Primitives.CreateObject(shard, "Shard", color, broken.Transform);
-                    piece.Transform.LocalPosition = offset;
-                    var body = piece.AddComponent<Rigidbody>();
-                    body.Mass = 0.02f;
-                    // Outward and up from the middle, so the block bursts rather than slumps.
-                    body.Velocity = Vector3.Normalize(offset + new Vector3(0f, size * 0.6f, 0f)) * 1.2f;
-                    body.AngularVelocity = new Vector3(offset.Y, offset.Z, offset.X) * 60f;
-                    piece.AddComponent<BoxCollider>().Size = new Vector3(step * 0.8f);
-                }
+                var offset = new Vector3((x + 0.5f) * step - size * 0.5f, (y + 0.5f) * step - size * 0.5f, 0f);
+                var piece = Primitives.CreateObject(shard, "Shard", color, broken.Transform);
+                piece.Transform.LocalPosition = offset;
+                var body = piece.AddComponent<Rigidbody>();
+                body.Mass = 0.02f;
+                body.Drag = 0.5f;
+                body.AngularDrag = 1f;
+                // Outward, up and toward the camera from the middle, so the block bursts rather than slumps.
+                body.Velocity = Vector3.Normalize(offset + new Vector3(0f, size * 0.6f, -size * 0.4f)) * 1.2f;
+                body.AngularVelocity = new Vector3(offset.Y, -offset.X, offset.X) * 60f;
+                piece.AddComponent<BoxCollider>().Size = new Vector3(step * 0.8f, step * 0.8f, size * 0.8f);
             }
         }
 
+        broken.AddComponent<FreezeAfter>();
         var dust = Props.Burst("Dust", broken.Transform, Vector3.Zero, Color.White, color, 14);
         dust.PlayOnAwake = true;
         broken.SetActive(false);
@@ -56,5 +57,5 @@ internal static class Blocks
     }
 
     /// <summary>The mesh every shard of blocks of this size shares.</summary>
-    public static Mesh ShardMesh(float size) => Primitives.RoundedBox(new Vector3(size / ShardsPerSide * 0.8f), size * 0.05f, 2);
+    public static Mesh ShardMesh(float size) => Primitives.RoundedBox(new Vector3(size / ShardsPerSide * 0.8f, size / ShardsPerSide * 0.8f, size * 0.8f), size * 0.05f, 2);
 }
