@@ -275,6 +275,36 @@ public sealed class KitComponentTests
         Assert.Equal(shown != null, face.isLockFace);
     }
 
+    [Fact]
+    public void Freeze_after_holds_every_body_under_it_still_once_its_time_is_up()
+    {
+        var bodies = new List<Rigidbody>();
+        using var level = new LevelFixture(b =>
+        {
+            var debris = b.Object("Debris");
+            debris.SetActive(false);
+            for (int i = 0; i < 3; i++)
+            {
+                var shard = Dropped(b, "Shard", new Vector3(i, 3f, 0f));
+                shard.Transform.SetParent(debris.Transform, true);
+                bodies.Add(shard.GetComponent<Rigidbody>()!);
+            }
+
+            debris.AddComponent<FreezeAfter>().seconds = 1f;
+        });
+
+        level.Host.RunSeconds(2);
+        Assert.All(bodies, body => Assert.False(body.IsKinematic));
+        bodies[0].Transform.Parent!.GameObject.SetActive(true);
+        level.Host.RunSeconds(0.9);
+        Assert.All(bodies, body => Assert.False(body.IsKinematic));
+        level.Host.RunSeconds(0.2);
+        Assert.All(bodies, body => Assert.True(body.IsKinematic));
+        float held = bodies[0].Transform.Position.Y;
+        level.Host.RunSeconds(0.5);
+        Assert.Equal(held, bodies[0].Transform.Position.Y, 0.001f);
+    }
+
     private static void Props(GameObject go, Vector3 size)
     {
         var box = go.AddComponent<BoxCollider>();

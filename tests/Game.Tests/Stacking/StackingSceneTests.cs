@@ -67,6 +67,8 @@ public sealed class StackingSceneTests
         });
         Assert.All(h.Wall.GetComponents<BoxCollider>(), box => Assert.False(box.Enabled));
         Assert.False(h.Wall.PlayerBlock!.GetComponent<BoxCollider>()!.Enabled);
+        // By the time the page is up the debris lies still and costs the physics nothing.
+        Assert.All(h.Wall.Cubes.SelectMany(c => c.GetComponentsInChildren<Rigidbody>()), shard => Assert.True(shard.IsKinematic));
         Assert.Null(h.Piece.GameObject.GetComponent<ConfigurableJoint>());
     }
 

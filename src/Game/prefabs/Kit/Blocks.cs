@@ -49,7 +49,7 @@ internal static class Blocks
             }
         }
 
-        broken.AddComponent<FreezeAfter>();
+        broken.AddComponent<FreezeAfter>().seconds = 1.8f;
         var dust = Props.Burst("Dust", broken.Transform, Vector3.Zero, Color.White, color, 14);
         dust.PlayOnAwake = true;
         broken.SetActive(false);
