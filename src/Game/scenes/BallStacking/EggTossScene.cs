@@ -60,11 +60,7 @@ public static class EggTossScene
         // Level with the floor, so a throw across the screen stays over the table's length.
         egg.depthAxis = Vector3.UnitZ;
 
-        var reaction = scene.Object("Reaction").AddComponent<ResultFace>();
-        reaction.face = hero.Face;
-        reaction.won = () => basket.necessaryTime <= 0f;
-        reaction.lost = () => zone.sequence is { IsPlaying: true };
-        reaction.loseEffect = AlarmEffect;
+        Reaction.Watch(scene, hero, () => basket.necessaryTime <= 0f, () => zone.sequence is { IsPlaying: true }, loseEffect: AlarmEffect);
 
         SceneHandles.Keep(scene, new EggTossHandles(egg, basket, floor, zone, t.X + settings.ZoneAlong));
     }

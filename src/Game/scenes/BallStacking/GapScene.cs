@@ -90,10 +90,7 @@ public static class GapScene
             Physics.IgnoreCollision(own, blocker);
         }
 
-        var reaction = scene.Object("Reaction").AddComponent<ResultFace>();
-        reaction.face = hero.Face;
-        reaction.won = () => cubes[0].GetComponent<MeshRenderer>() is { Enabled: false };
-        reaction.winEffect = ShatterEffect;
+        Reaction.Watch(scene, hero, () => cubes[0].GetComponent<MeshRenderer>() is { Enabled: false }, winEffect: ShatterEffect);
 
         var seat = floor + (CellAt(1, 1) + CellAt(3, 1)) * 0.5f;
         SceneHandles.Keep(scene, new GapHandles(gap, piece.Transform, held.Pinch, c * 0.5f + settings.String, seat, breaker, top, c));

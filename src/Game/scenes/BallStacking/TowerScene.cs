@@ -54,11 +54,7 @@ public static class TowerScene
         }
 
         var (cherry, held) = BuildCherry(hero, settings);
-        var reaction = scene.Object("Reaction").AddComponent<ResultFace>();
-        reaction.face = hero.Face;
-        reaction.won = () => top.isFreezeCups;
-        reaction.lost = () => top.isLose;
-        reaction.loseEffect = LoseEffect;
+        Reaction.Watch(scene, hero, () => top.isFreezeCups, () => top.isLose, loseEffect: LoseEffect);
 
         SceneHandles.Keep(scene, new TowerHandles(top, cherry.Transform, held.Pinch, settings.Stem, cups.ConvertAll(c => c.Transform), Cup.Height, settings.CherryRadius));
     }

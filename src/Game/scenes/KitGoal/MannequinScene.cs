@@ -38,9 +38,7 @@ public static class MannequinScene
 
         var loose = Mannequin.LooseHand(LooseHandName, settings.LooseHandAt, settings.TakeReach, settings.Scale * 2f);
 
-        var reaction = scene.Object("Reaction").AddComponent<ResultFace>();
-        reaction.face = hero.Face;
-        reaction.won = () => !him.Head.IsKinematic;
+        Reaction.Watch(scene, hero, () => !him.Head.IsKinematic);
         SceneHandles.Keep(scene, new MannequinHandles(loose.GetComponent<RingPickup>()!, spot.Transform, him.Head));
     }
 }
