@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
         Setup = setup;
         Context = new EngineContext(setup.Options);
         Context.MakeCurrent();
+        FocusPause = new FocusPause(Context);
         setup.Install(Context);
         loop = new FrameLoop(Context);
         Context.Scenes.LoadNow(setup.StartScene);
@@ -34,6 +35,12 @@ public sealed class HeadlessHost : IDisposable
     public EngineContext Context { get; }
 
     public FrameStats Stats { get; } = new();
+
+    /// <summary>
+    /// The pause a window takes when it is not in front. Nothing headless is ever away, so it
+    /// only moves when a test says the window went away or came back.
+    /// </summary>
+    public FocusPause FocusPause { get; }
 
     public long Frame => Context.Clock.FrameCount;
 
