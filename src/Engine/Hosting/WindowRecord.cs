@@ -92,8 +92,8 @@ public sealed record WindowRecord(int X, int Y, int Width, int Height, bool Full
             }
         }
 
-        // The default portrait window, smaller on a monitor too short for it.
-        float fit = Math.Min(1f, Math.Min(primary.Width / (float)defaultWidth, primary.Height * 0.92f / defaultHeight));
+        // The default portrait window, smaller on a monitor too small for it.
+        float fit = Math.Min(1f, Math.Min(primary.Width / (float)defaultWidth, primary.Height / (float)defaultHeight));
         int width = Math.Max(MinWidth, (int)(defaultWidth * fit)), height = Math.Max(MinHeight, (int)(defaultHeight * fit));
         return new WindowRecord(primary.X + (primary.Width - width) / 2, primary.Y + (primary.Height - height) / 2, width, height, false);
     }

@@ -90,8 +90,10 @@ public class WindowRecordTests : IDisposable
     }
 
     [Fact]
-    public void The_default_window_shrinks_to_fit_a_short_monitor_and_keeps_its_shape()
+    public void The_default_window_is_540_by_960_where_that_fits_and_shrinks_in_shape_where_it_does_not()
     {
+        Assert.Equal(new WindowRecord(370, 32, 540, 960, false), WindowRecord.Placed(null, new MonitorArea[] { new(0, 0, 1280, 1024) }, 540, 960));
+
         var placed = WindowRecord.Placed(null, new MonitorArea[] { new(0, 0, 1366, 768) }, 540, 960);
 
         Assert.True(placed.Height <= 768 && placed.Y >= 0, $"{placed}");
