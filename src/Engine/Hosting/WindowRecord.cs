@@ -22,8 +22,7 @@ public sealed record WindowRecord(int X, int Y, int Width, int Height, bool Full
     /// <summary>The record in the data folder; null when there is none or it cannot be used (which is set aside as ".bad").</summary>
     public static WindowRecord? Load(DataStorage storage)
     {
-        string path = storage.PathOf(FileName);
-        if (!File.Exists(path))
+        if (!storage.Exists(FileName))
         {
             return null;
         }
@@ -31,14 +30,7 @@ public sealed record WindowRecord(int X, int Y, int Width, int Height, bool Full
         string reason;
         try
         {
-            var bytes = File.ReadAllBytes(path).AsSpan();
-            // Some editors start a UTF-8 file with a byte-order mark; it says nothing about the record.
-            if (bytes.StartsWith("\uFEFF"u8))
-            {
-                bytes = bytes[3..];
-            }
-
-            var record = JsonSerializer.Deserialize<WindowRecord>(bytes);
+            var record = JsonSerializer.Deserialize<WindowRecord>(ByteOrderMark.Skip(storage.ReadAllBytes(FileName)).Span);
             if (record != null && record.Plausible())
             {
                 return record;
@@ -51,7 +43,10 @@ public sealed record WindowRecord(int X, int Y, int Width, int Height, bool Full
             reason = e.Message;
         }
 
-        SetAside(path, reason);
+        string? failure = storage.SetAside(FileName);
+        Log.Info(failure == null
+            ? $"{FileName} could not be read ({reason}); moved to {FileName}{BadFile.Suffix}; the window opens at its default size"
+            : $"{FileName} could not be read ({reason}) nor moved aside ({failure}); the window opens at its default size");
         return null;
     }
 
@@ -101,19 +96,4 @@ public sealed record WindowRecord(int X, int Y, int Width, int Height, bool Full
     private bool Plausible() =>
         Width is >= MinWidth and <= MaxSide && Height is >= MinHeight and <= MaxSide &&
         Math.Abs((long)X) <= MaxSide * 4L && Math.Abs((long)Y) <= MaxSide * 4L;
-
-    /// <summary>Renames the unusable file aside, never copying through a link that may stand there.</summary>
-    private static void SetAside(string path, string reason)
-    {
-        string bad = Path.GetFileName(path) + ".bad";
-        try
-        {
-            File.Move(path, path + ".bad", overwrite: true);
-            Log.Info($"{FileName} could not be read ({reason}); moved to {bad}; the window opens at its default size");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"{FileName} could not be read ({reason}) and could not be moved aside ({e.Message}); the window opens at its default size");
-        }
-    }
 }
