@@ -29,7 +29,7 @@ internal static class LocalNativeSymbols
         }
     }
 
-    private static IReadOnlyDictionary<string, nint>? FindOnLinux(string[] names)
+    private static Dictionary<string, nint>? FindOnLinux(string[] names)
     {
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var lib) ||
             !NativeLibrary.TryGetExport(lib, Witness, out var witness) ||

@@ -24,7 +24,7 @@ public sealed class WindowHost : IDisposable
 
     private readonly HostSetup setup;
     private FrameLoop? loop;
-    private ISceneRenderer? renderer;
+    private Rendering.SceneRenderer? renderer;
     private UI.CanvasRenderer? canvases;
     private RenderTexture2D target;
     private MultisampleTarget? multisample;

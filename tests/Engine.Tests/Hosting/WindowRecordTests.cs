@@ -5,7 +5,7 @@ using Handful.Engine.Tests.Support;
 namespace Handful.Engine.Tests.Hosting;
 
 /// <summary>The window's size, place and fullscreen kept from one run to the next.</summary>
-public class WindowRecordTests : IDisposable
+public sealed class WindowRecordTests : IDisposable
 {
     private static readonly MonitorArea[] OneMonitor = { new(0, 0, 1920, 1080) };
     private readonly TempFolder dir = new("window-record");

@@ -188,7 +188,7 @@ public static class CharacterBuilder
         return (body, handle, arm, colliders);
     }
 
-    private static Collider ArmCollider(Transform bone, string name, Vector3 from, Vector3 to, float radius)
+    private static CapsuleCollider ArmCollider(Transform bone, string name, Vector3 from, Vector3 to, float radius)
     {
         var go = new GameObject(name) { Tag = GameNames.ArmTag };
         go.Transform.SetParent(bone, false);
