@@ -168,21 +168,7 @@ public class WindowFitWindowTests
         {
             ctx.SetService<IPublisherSdk>(new ScriptedPublisherSdk());
             ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
-            ctx.Scenes.BuildList = new BuildList()
-                .Add(0, "managers", b =>
-                {
-                    ServicesHarness.AddVoiceManager(b);
-                    b.Object("Go").AddComponent<GoToLevel>();
-                })
-                .Add(1, "level", b =>
-                {
-                    var cam = b.Object("Main Camera");
-                    cam.Tag = Camera.MainCameraTag;
-                    cam.AddComponent<Camera>();
-                    cam.Transform.Position = new Vector3(0f, 1.6f, -6f);
-                    cam.AddComponent<MainCamera>();
-                    CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!" });
-                });
+            ctx.Scenes.BuildList = StartPanelScenes.With();
         },
     };
 }
