@@ -213,6 +213,7 @@ public sealed class WindowHost : IDisposable
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         // No multisampled window: the frame is smoothed in its own target and copied over whole.
         // Always running: minimised, the host keeps its own slow pace instead of raylib blocking
         // inside a frame and handing the game the whole time away as that frame's length.
