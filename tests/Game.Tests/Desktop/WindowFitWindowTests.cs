@@ -25,7 +25,7 @@ public class WindowFitWindowTests
     /// <summary>What one shape showed: the window's size and the file of its picture, and whether the click and the key worked.</summary>
     private sealed record ShapeSeen(string Name, int Width, int Height, string Shot, bool ClickOpened, bool EscClosed);
 
-    [DesktopWindowFact]
+    [Fact(Skip = DesktopTools.Missing, SkipUnless = nameof(DesktopTools.Available), SkipType = typeof(DesktopTools))]
     public void The_window_keeps_its_picture_and_its_pointer_at_every_shape_and_in_fullscreen()
     {
         using var display = PrivateDisplay.Start(1280, 1024);
@@ -173,18 +173,11 @@ public class WindowFitWindowTests
     };
 }
 
-/// <summary>A window test that drives the window with the X tools; skipped without a display or without them.</summary>
-public sealed class DesktopWindowFactAttribute : FactAttribute
+/// <summary>Whether the X tools a desktop-driving window test runs are here, for xunit's conditional skip.</summary>
+public static class DesktopTools
 {
-    public DesktopWindowFactAttribute()
-    {
-        if (!WindowHost.DisplayAvailable())
-        {
-            Skip = "needs a display (run under xvfb-run)";
-        }
-        else if (!File.Exists("/usr/bin/xdotool") || !File.Exists("/usr/bin/xprop") || !PrivateDisplay.ServerInstalled)
-        {
-            Skip = "needs Xvfb, xdotool and xprop (apt-get install xvfb xdotool x11-utils)";
-        }
-    }
+    public const string Missing = "needs a display, Xvfb, xdotool and xprop (apt-get install xvfb xdotool x11-utils)";
+
+    public static bool Available =>
+        WindowHost.DisplayAvailable() && File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/xprop") && PrivateDisplay.ServerInstalled;
 }

@@ -16,7 +16,7 @@ namespace Handful.Game.Tests.GameServices;
 [Collection("Window")]
 public class SettingsPanelWindowTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_switches_show_vibration_on_and_sound_off()
     {
         using var dir = new TempFolder();
