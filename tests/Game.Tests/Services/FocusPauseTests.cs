@@ -9,21 +9,6 @@ namespace Handful.Game.Tests.Services;
 /// <summary>The window going away and coming back, with and without an advert open.</summary>
 public class FocusPauseTests
 {
-    /// <summary>Counts the rewards a skip video pays, as a reward button's wait does.</summary>
-    private sealed class SkipRewards : Component
-    {
-        public int Paid;
-
-        protected override void OnUpdate()
-        {
-            if (VideoManager.INSTANCE is { isGetSkipReward: true } video)
-            {
-                video.isGetSkipReward = false;
-                Paid++;
-            }
-        }
-    }
-
     private sealed class Game : IDisposable
     {
         public Game()
@@ -32,7 +17,7 @@ public class FocusPauseTests
                 scene0: b =>
                 {
                     GameHarness.Managers(b);
-                    Rewards = b.Object("Waiter").AddComponent<SkipRewards>();
+                    Rewards = b.Object("Waiter").AddComponent<AdFlowTests.SkipRewardWait>();
                     Sound = b.Object("Sound").AddComponent<AudioSource>();
                 },
                 script: (sdk, _) => sdk.ReadyOnInitialize = true,
@@ -43,7 +28,7 @@ public class FocusPauseTests
         }
 
         public GameHarness Harness { get; }
-        public SkipRewards Rewards { get; private set; } = null!;
+        public AdFlowTests.SkipRewardWait Rewards { get; private set; } = null!;
         public AudioSource Sound { get; private set; } = null!;
 
         public void Away() => Harness.Host.FocusPause.Follow(true);
@@ -108,7 +93,7 @@ public class FocusPauseTests
 
         // The four seconds the advert still had to run, watched now, pay the reward and free the game.
         g.Run(4);
-        Assert.Equal(1, g.Rewards.Paid);
+        Assert.Equal(1, g.Rewards.Rewards);
         Assert.True(g.Runs(), "the game did not go on after the advert");
     }
 
@@ -143,7 +128,7 @@ public class FocusPauseTests
         g.Back();
         Assert.True(g.StandsStill(), "coming back ended the advert's pause");
         g.Run(4);
-        Assert.Equal(1, g.Rewards.Paid);
+        Assert.Equal(1, g.Rewards.Rewards);
         Assert.True(g.Runs(), "the game did not go on after the advert");
     }
 
