@@ -16,7 +16,7 @@ namespace Handful.Game.Tests.Flow;
 [Collection("Window")]
 public class FlowScreenshotTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_start_panel_shows_the_title_the_prompt_and_its_buttons()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Stay, 40), "flow-start-panel");
@@ -28,7 +28,7 @@ public class FlowScreenshotTests
         Assert.True(shop.B > 200 && shop.R < 150, $"shop button colour {shop}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_complete_page_shows_the_reward_the_strip_and_the_claim_button()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190), "flow-complete-page");
@@ -40,7 +40,7 @@ public class FlowScreenshotTests
         Assert.True(claim.G > 170 && claim.R < 140, $"claim button colour {claim}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_defeat_page_shows_the_face_and_the_again_button()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Lose, 150), "flow-defeat-page");
@@ -51,7 +51,7 @@ public class FlowScreenshotTests
         Assert.True(face.R > 200 && face.G > 160 && face.B < 120, $"face colour {face}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void In_play_the_level_buttons_the_tip_and_the_progress_bar_show_and_the_start_panel_is_gone()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Play, 60), "flow-in-play");
@@ -62,7 +62,7 @@ public class FlowScreenshotTests
         Assert.True(bar.G > 170 && bar.R < 140, $"progress fill colour {bar}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_settings_panel_shows_its_switches_over_the_start_panel()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Settings, 60), "flow-settings-panel");
@@ -73,7 +73,7 @@ public class FlowScreenshotTests
         Assert.True(close.R > 200 && close.G < 150, $"close button colour {close}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_story_page_shows_the_chapter_row_instead_of_coins()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190, story: true), "flow-story-page");
