@@ -74,6 +74,9 @@ public sealed class LevelWindowTests
         using var dir = new TempFolder();
         var shot = Screenshots.Take(Setup(dir.Path, 2, ctx => MidDrag(ctx, 0.35f)), "level-2-mid-drag");
         AssertWarmFigure(shot, 0.68f, 0.48f);
+
+        // The sausage on the fork is big enough to be seen and aimed with.
+        Assert.True(CountNear(shot, Game.Scenes.Feeding.SausageScene.SausageColor, 40) > 60, "the sausage hardly shows");
     }
 
     [WindowFact]
@@ -106,6 +109,25 @@ public sealed class LevelWindowTests
         var middle = shot.Mean((int)(shot.Width * x), (int)(shot.Height * y), 6);
         var corner = shot.Mean(10, 10, 4);
         Assert.True(Math.Abs(Shot.Luminance(middle) - Shot.Luminance(corner)) > 10 || Math.Abs(middle.B - corner.B) > 20, $"middle {middle} corner {corner}");
+    }
+
+    /// <summary>How many pixels, one in four each way, are within <paramref name="tolerance"/> of a colour on every channel.</summary>
+    private static int CountNear(Shot shot, Color color, int tolerance)
+    {
+        int count = 0;
+        for (int y = 0; y < shot.Height; y += 2)
+        {
+            for (int x = 0; x < shot.Width; x += 2)
+            {
+                var c = shot[x, y];
+                if (Math.Abs(c.R - color.RByte) < tolerance && Math.Abs(c.G - color.GByte) < tolerance && Math.Abs(c.B - color.BByte) < tolerance)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
     }
 
     private static void AssertHeartShows(Shot shot)
