@@ -103,6 +103,17 @@ public sealed class LevelWindowTests
         AssertWarmFigure(shot);
     }
 
+    [WindowFact]
+    public void Story_three_the_flame_taken_to_the_candle()
+    {
+        using var dir = new TempFolder();
+        var shot = Screenshots.Take(Setup(dir.Path, Game.Scenes.Story.StoryRows.MakeAWish, _ => Core.Rows.SceneHandles.Find<Game.Scenes.Story.MakeAWishHandles>() is { } h && h.Wick.fire is { ActiveInHierarchy: true }), "story3-candle");
+
+        // The candle's stripes and the flame at it stand out in the picture.
+        Assert.True(CountNear(shot, Color.FromHex("#FF4F7B"), 40) > 80, "the candle hardly shows");
+        Assert.True(CountNear(shot, Game.Prefabs.Kit.Tableware.Flame, 45) > 15, "no flame at the candle");
+    }
+
     /// <summary>The player's shirt is drawn where the player stands (the middle of the view unless the scene frames him aside), not the bare backdrop.</summary>
     private static void AssertWarmFigure(Shot shot, float x = 0.5f, float y = 0.5f)
     {
