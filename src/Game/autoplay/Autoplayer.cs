@@ -75,6 +75,9 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
     /// <summary>Scenes it found still a placeholder and won with a tap.</summary>
     public List<int> TappedPlaceholders { get; } = new();
 
+    /// <summary>Where it looks up each level's play-through; tests hand it a table of their own rows.</summary>
+    public SceneRowTable Rows { get; set; } = SceneRowTable.Game;
+
     /// <summary>Levels that reached their end page while playing, in order of build index as they came.</summary>
     public List<int> Finished { get; } = new();
 
@@ -238,7 +241,7 @@ public sealed class Autoplayer : EngineSystem, IPointerDriver
 
     private IEnumerable<PointerFrame>? Play(PlayView view, int scene)
     {
-        var play = SceneRowTable.Game.PlayFor(scene, Goal);
+        var play = Rows.PlayFor(scene, Goal);
         if (play == null && World.FindObjectOfType<PlaceholderLevel>() != null)
         {
             if (!TappedPlaceholders.Contains(scene))

@@ -12,38 +12,8 @@ namespace Handful.Game.Tests.Kit;
 [Collection("Window")]
 public sealed class CharacterWindowTests
 {
-    /// <summary>Pulls the drag handle along a path over the frames, as a drag would.</summary>
-    private sealed class ScriptedPull : Component
-    {
-        public Vector3 to;
-        public Transform? handle;
-        private Vector3 from;
-        private int frame;
-
-        protected override void OnStart() => from = handle!.Position;
-
-        protected override void OnUpdate()
-        {
-            frame++;
-            handle!.Position = Vector3.Lerp(from, to, Math.Min(1f, frame / 30f));
-        }
-    }
-
-    /// <summary>Shows a named face at once and keeps it.</summary>
-    private sealed class ShowFace : Component
-    {
-        public string face = "origin";
-
-        protected override void OnStart()
-        {
-            var controller = GetComponent<FaceController>()!;
-            controller.isReturnNoneFace = false;
-            controller.changeSpeed = 60f;
-            controller.SetFace(face);
-        }
-    }
-
-    private static Func<string, HostSetup> Setup(Action<SceneBuilder> build, int frames = 60, int width = 540, int height = 960) => data => new()
+    /// <summary>A window of one scene built by <paramref name="build"/>, shot after <paramref name="frames"/> frames.</summary>
+    internal static Func<string, HostSetup> Setup(Action<SceneBuilder> build, int frames = 60, int width = 540, int height = 960) => data => new()
     {
         Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false, ScreenWidth = width, ScreenHeight = height },
         MaxFrames = frames,
@@ -101,12 +71,6 @@ public sealed class CharacterWindowTests
         }, frames: 40), "kit-faces-" + left + "-" + right);
 
         Assert.True(shot.Width > 0);
-    }
-
-    /// <summary>Starts play on the first frame, as a tap on the start panel would.</summary>
-    private sealed class StartPlay : Component
-    {
-        protected override void OnStart() => Handful.Game.Flow.UIController.INSTANCE?.InitGameUI();
     }
 
     [WindowFact]

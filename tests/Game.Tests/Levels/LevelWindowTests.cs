@@ -1,128 +1,144 @@
-using System.Numerics;
 using Handful.Engine.Core;
-using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Autoplay;
+using Handful.Game.Core.Rows;
+using Handful.Game.Scenes.Affection;
+using Handful.Game.Scenes.Feeding;
+using Handful.Game.Scenes.Story;
+using Handful.Game.Scenes.WaterCleaning;
+using Handful.Game.Tests.Kit;
 
 namespace Handful.Game.Tests.Levels;
 
-/// <summary>The first levels as a player sees them, caught while the play-through drags the hand.</summary>
-[Collection("Window")]
-public sealed class LevelWindowTests
+/// <summary>
+/// Plays every row that names moments in one window, each by its winning play-through, and
+/// pictures each moment the frame it comes. The pictures are taken once, on the first test that asks.
+/// </summary>
+public sealed class LevelMomentShots : IDisposable
 {
-    /// <summary>Closes the window on the first frame a condition holds, so the shot shows that moment.</summary>
-    private sealed class QuitWhen : EngineSystem
+    /// <summary>How long a row may take to reach all its moments before the window goes on to the next.</summary>
+    public const double RowSeconds = 30;
+
+    /// <summary>A last turn whose moment cannot come, so the tests can see a missed moment reported rather than pictured.</summary>
+    public const string Never = "level-never";
+
+    private readonly TempFolder dir = new();
+    private readonly Lazy<IReadOnlyDictionary<string, MomentShot>> shots;
+
+    public LevelMomentShots() => shots = new(Take);
+
+    public static IEnumerable<SceneRow> Rows => SceneRowTable.Game.Rows.Where(r => r.Moments.Count > 0);
+
+    public static string NameOf(int scene, string moment) => $"level-{scene}-{moment}";
+
+    public MomentShot Missed => shots.Value[Never];
+
+    public MomentShot this[int scene, string moment] => shots.Value[NameOf(scene, moment)];
+
+    private IReadOnlyDictionary<string, MomentShot> Take()
     {
-        public Func<EngineContext, bool> condition = _ => false;
-
-        protected override void LateUpdate()
-        {
-            if (condition(Context))
-            {
-                Context.Quit();
-            }
-        }
-    }
-
-    private static Vector3? restingHand;
-
-    private static HostSetup Setup(string dir, int scene, Func<EngineContext, bool> when, PlayGoal goal = PlayGoal.Win)
-    {
-        var game = GameSetup.Create(new EngineOptions { DataFolder = dir, EchoLogToConsole = false, DevMode = true, ScreenWidth = 540, ScreenHeight = 960 }, scene, 60 * 30);
-        return new HostSetup
+        var rows = Rows.ToList();
+        var game = GameSetup.Create(new EngineOptions { DataFolder = dir.Path, EchoLogToConsole = false, DevMode = true, ScreenWidth = 540, ScreenHeight = 960 }, rows[0].BuildIndex);
+        var setup = new Engine.Hosting.HostSetup
         {
             Options = game.Options,
-            StartScene = scene,
-            MaxFrames = game.MaxFrames,
+            StartScene = game.StartScene,
             Install = ctx =>
             {
                 game.Install(ctx);
                 var player = Autoplayer.Attach(ctx);
-                player.Goal = goal;
                 player.SingleLevel = true;
-                restingHand = null;
-                ctx.GetSystem<QuitWhen>().condition = when;
             },
         };
+        var turns = rows.Select(r => new WindowTurn(r.BuildIndex, r.Moments.Select(m => new WindowMoment(NameOf(r.BuildIndex, m.Name), m.Reached)).ToList(), RowSeconds)).ToList();
+        turns.Add(new WindowTurn(rows[0].BuildIndex, new[] { new WindowMoment(Never, _ => false) }, 1));
+        return Screenshots.TakeMoments(setup, turns);
     }
 
-    /// <summary>Held, and the hand has travelled some way from where it rested.</summary>
-    private static bool MidDrag(EngineContext ctx, float distance)
+    public void Dispose() => dir.Dispose();
+}
+
+/// <summary>The built levels as a player sees them, each caught at the moments its row names.</summary>
+[Collection("Window")]
+public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
+{
+    private readonly LevelMomentShots shots;
+
+    public LevelWindowTests(LevelMomentShots shots) => this.shots = shots;
+
+    public static TheoryData<int, string> Moments()
     {
-        var hand = World.Find("RightHand")?.Transform;
-        if (hand == null)
+        var data = new TheoryData<int, string>();
+        foreach (var row in LevelMomentShots.Rows)
         {
-            return false;
+            foreach (var moment in row.Moments)
+            {
+                data.Add(row.BuildIndex, moment.Name);
+            }
         }
 
-        restingHand ??= hand.Position;
-        return ctx.Input.PointerHeld && Vector3.Distance(hand.Position, restingHand.Value) > distance;
+        return data;
     }
 
-    [WindowFact]
-    public void Level_one_mid_drag_the_hand_rises_toward_the_heart()
+    /// <summary>What a moment's picture must show beyond the player's figure, where the scene has more to see.</summary>
+    private static readonly Dictionary<(int Scene, string Moment), Action<Shot>> AlsoShows = new()
     {
-        using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(dir.Path, 1, ctx => MidDrag(ctx, 0.3f)), "level-1-mid-drag");
-        AssertWarmFigure(shot);
-        AssertHeartShows(shot);
-    }
-
-    [WindowFact]
-    public void Level_two_mid_drag_the_sausage_is_carried_toward_his_mouth()
-    {
-        using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(dir.Path, 2, ctx => MidDrag(ctx, 0.35f)), "level-2-mid-drag");
-        AssertWarmFigure(shot, 0.68f, 0.48f);
+        [(AffectionRows.CatchTheHeart, "mid-drag")] = AssertHeartShows,
 
         // The sausage on the fork is big enough to be seen and aimed with.
-        Assert.True(CountNear(shot, Game.Scenes.Feeding.SausageScene.SausageColor, 40) > 60, "the sausage hardly shows");
-    }
+        [(FeedingRows.SausageForHim, "mid-drag")] = shot => Assert.True(CountNear(shot, SausageScene.SausageColor, 40) > 60, "the sausage hardly shows"),
 
-    [WindowFact]
-    public void Level_three_the_ring_carried_toward_her_finger()
-    {
-        using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(dir.Path, 3, _ => World.Find("DiamondRing")?.GetComponent<Handful.Game.Levels.Character.Rings.RingPickup>() is { isHeld: true } && MidDrag(EngineContext.Current, 0.25f)), "level-3-ring-carried");
-        AssertWarmFigure(shot, 0.66f, 0.46f);
-    }
-
-    [WindowFact]
-    public void Level_five_pouring_over_the_sliding_glass()
-    {
-        using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(dir.Path, 5, ctx => World.Find("Glass")?.GetComponent<Game.Levels.Physics.Water.WaterTrigger>() is { winCount: >= 2 }), "level-5-pouring");
-        AssertWarmFigure(shot);
-    }
-
-    [WindowFact]
-    public void Level_four_the_hands_held()
-    {
-        using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(dir.Path, 4, _ => World.Find("WomanHand")?.GetComponent<Game.Levels.Character.Affection.WomanHand>() is { isHand: true } && Time.Elapsed > 0f && World.Find("Emoji_Heart") != null), "level-4-held");
-        AssertWarmFigure(shot);
-    }
-
-    [WindowFact]
-    public void Story_three_the_flame_taken_to_the_candle()
-    {
-        using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(dir.Path, Game.Scenes.Story.StoryRows.MakeAWish, _ => Core.Rows.SceneHandles.Find<Game.Scenes.Story.MakeAWishHandles>() is { } h && h.Wick.fire is { ActiveInHierarchy: true }), "story3-candle");
+        // The rail is in view from stop to stop, and the glass and the jug on it.
+        [(WaterCleaningRows.FillTheSlidingGlass, "pouring")] = shot => Assert.True(CountNear(shot, GlassScene.DropColor, 40) > 25, "the jug and its drops hardly show"),
 
         // The candle's stripes and the flame at it stand out in the picture.
-        Assert.True(CountNear(shot, Color.FromHex("#FF4F7B"), 40) > 80, "the candle hardly shows");
-        Assert.True(CountNear(shot, Game.Prefabs.Kit.Tableware.Flame, 45) > 15, "no flame at the candle");
+        [(StoryRows.MakeAWish, MakeAWishScene.CandleLitMoment)] = shot =>
+        {
+            Assert.True(CountNear(shot, MakeAWishScene.StripeColor, 40) > 80, "the candle hardly shows");
+            Assert.True(CountNear(shot, Prefabs.Kit.Tableware.Flame, 45) > 15, "no flame at the candle");
+        },
+    };
+
+    [Fact]
+    public void Each_further_picture_check_names_a_moment_a_row_has()
+    {
+        // A renamed moment would otherwise drop its check without a word.
+        var moments = LevelMomentShots.Rows.SelectMany(r => r.Moments.Select(m => (r.BuildIndex, m.Name))).ToHashSet();
+        Assert.All(AlsoShows.Keys, key => Assert.Contains(key, moments));
     }
 
-    /// <summary>The player's shirt is drawn where the player stands (the middle of the view unless the scene frames him aside), not the bare backdrop.</summary>
-    private static void AssertWarmFigure(Shot shot, float x = 0.5f, float y = 0.5f)
+    [WindowTheory]
+    [MemberData(nameof(Moments))]
+    public void A_row_s_moment_comes_and_shows_the_player_where_the_scene_frames_him(int scene, string moment)
     {
-        var middle = shot.Mean((int)(shot.Width * x), (int)(shot.Height * y), 6);
+        var shot = shots[scene, moment];
+        Assert.True(shot.Came, $"scene {scene} never reached \"{moment}\" within {LevelMomentShots.RowSeconds} s (see {LevelMomentShots.NameOf(scene, moment)}.missed.png)");
+        var picture = shot.Picture!;
+        AssertWarmFigure(picture, SceneRowTable.Game.Row(scene)!.Moments.Single(m => m.Name == moment).FigureAt);
+        if (AlsoShows.TryGetValue((scene, moment), out var more))
+        {
+            more(picture);
+        }
+    }
+
+    [WindowFact]
+    public void A_moment_that_never_comes_is_reported_and_not_pictured()
+    {
+        var missed = shots.Missed;
+        Assert.False(missed.Came);
+        Assert.Null(missed.Picture);
+        Assert.True(File.Exists(Path.Combine(Screenshots.Folder, LevelMomentShots.Never + ".missed.png")), "the screen as the wait ran out is kept to look at");
+    }
+
+    /// <summary>The player's shirt is drawn where the player stands, not the bare backdrop.</summary>
+    private static void AssertWarmFigure(Shot shot, System.Numerics.Vector2 at)
+    {
+        var middle = shot.Mean((int)(shot.Width * at.X), (int)(shot.Height * at.Y), 6);
         var corner = shot.Mean(10, 10, 4);
         Assert.True(Math.Abs(Shot.Luminance(middle) - Shot.Luminance(corner)) > 10 || Math.Abs(middle.B - corner.B) > 20, $"middle {middle} corner {corner}");
     }
 
-    /// <summary>How many pixels, one in four each way, are within <paramref name="tolerance"/> of a colour on every channel.</summary>
+    /// <summary>How many pixels, one in two each way, are within <paramref name="tolerance"/> of a colour on every channel.</summary>
     private static int CountNear(Shot shot, Color color, int tolerance)
     {
         int count = 0;

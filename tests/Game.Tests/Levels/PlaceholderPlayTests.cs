@@ -7,8 +7,8 @@ namespace Handful.Game.Tests.Levels;
 
 /// <summary>
 /// Scenes not built yet still carry the level-end controller and the canvas set, so a tap during
-/// play wins them. Every story scene is built now, so the story case puts a placeholder back in
-/// a story scene's place.
+/// play wins them. Each case puts its own placeholder in its index's place (a normal level, a
+/// story scene), so the test holds whatever the game builds there.
 /// </summary>
 public sealed class PlaceholderPlayTests
 {

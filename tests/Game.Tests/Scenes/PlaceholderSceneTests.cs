@@ -2,6 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Core.Catalogue;
+using Handful.Game.Flow;
 using Handful.Game.Prefabs.Placeholder;
 
 namespace Handful.Game.Tests.Scenes;
@@ -27,12 +28,33 @@ public class PlaceholderSceneTests
         Assert.Equal(0, host.Context.Objects.ErrorCount);
     }
 
+    /// <summary>The index the window test puts its own placeholder at, whatever the game builds there.</summary>
+    private const int Fixture = 7;
+
+    /// <summary>The start panel is up over the stand-in, as a player first sees it.</summary>
+    private static bool StartPanelUp(EngineContext ctx) =>
+        World.FindObjectOfType<PlaceholderLevel>() is { buildIndex: Fixture }
+        && UIController.INSTANCE is { currentState: UIController.UIState.startState, StartPanel.ActiveInHierarchy: true };
+
     [WindowFact]
     [Trait("Category", "Window")]
     public void The_placeholder_draws_its_lit_block_in_the_middle_of_the_view()
     {
         using var dir = new TempFolder();
-        var shot = Screenshots.Take(Setup(7, 20, dir.Path), "placeholder-7");
+        var game = Setup(Fixture, 0, dir.Path);
+        var setup = new HostSetup
+        {
+            Options = game.Options,
+            StartScene = Fixture,
+            Install = ctx =>
+            {
+                game.Install(ctx);
+                ctx.Scenes.BuildList!.Add(Fixture, "placeholder", b => PlaceholderScene.Build(b, Fixture));
+            },
+        };
+        var taken = Screenshots.TakeMoments(setup, new[] { new WindowTurn(Fixture, new[] { new WindowMoment("placeholder", StartPanelUp) }, 10) })["placeholder"];
+        Assert.True(taken.Came, "the start panel never showed over the placeholder");
+        var shot = taken.Picture!;
 
         var middle = shot.Mean(shot.Width / 2, shot.Height / 2, 4);
         var corner = shot.Mean(8, shot.Height - 8, 4);

@@ -25,6 +25,11 @@ public static class MakeAWishScene
     public const string MatchBoxName = StrikeSphere.BoxName;
     public const float MatchLength = 0.17f;
 
+    /// <summary>The moment of the play the window tests picture: the flame has just lit the candle.</summary>
+    public const string CandleLitMoment = "candle lit";
+
+    public static readonly Color StripeColor = Color.FromHex("#FF4F7B");
+
     /// <summary>Where his thumb meets his first finger, in the hand's space, and the match's lean out past the thumb.</summary>
     private static readonly Vector3 MatchGrip = new(-0.045f, 0.07f, 0.025f);
     private const float MatchTilt = 70f;
@@ -198,7 +203,7 @@ public static class MakeAWishScene
         Props.Shape(PrimitiveType.Cylinder, "Wax", candle.Transform, new Vector3(0f, candleHeight * 0.5f, 0f), new Vector3(candleWidth, candleHeight * 0.5f, candleWidth), Color.White);
         for (int i = 0; i < 3; i++)
         {
-            Props.Shape(PrimitiveType.Cylinder, "Stripe", candle.Transform, new Vector3(0f, candleHeight * (0.2f + i * 0.3f), 0f), new Vector3(candleWidth * 1.04f, 0.016f, candleWidth * 1.04f), Color.FromHex("#FF4F7B"));
+            Props.Shape(PrimitiveType.Cylinder, "Stripe", candle.Transform, new Vector3(0f, candleHeight * (0.2f + i * 0.3f), 0f), new Vector3(candleWidth * 1.04f, 0.016f, candleWidth * 1.04f), StripeColor);
         }
 
         Props.Shape(PrimitiveType.Cylinder, "WickThread", candle.Transform, new Vector3(0f, candleHeight + 0.015f, 0f), new Vector3(0.012f, 0.018f, 0.012f), Color.FromHex("#3A2A22"));
