@@ -116,20 +116,25 @@ public sealed class WindowHost : IDisposable
             ApplyCursor();
 
             sections?.Lap(FrameSections.Simulate);
-            Raylib.BeginTextureMode(drawTarget);
-            // Reads (the scene's screenshots) see the last finished frame, which only the resolved target holds.
-            NativeFramebuffers.BindForReading(target.Id);
-            renderer.ViewOccluders.Clear();
-            canvases.CollectOccluders(Context, renderer.ViewOccluders);
-            renderer.Render(Context, targetWidth, targetHeight);
-            sections?.Lap(FrameSections.Scene);
-            canvases.Render(Context, targetWidth, targetHeight);
-            Context.Objects.CallGui();
-            sections?.Lap(FrameSections.Canvas);
-            Raylib.EndTextureMode();
-            if (multisample != null)
+            // A scene loaded at the end of this frame is not fit to be seen before its first frame:
+            // the last finished frame is shown once more instead.
+            if (!Context.Scenes.LoadedThisFrame)
             {
-                NativeFramebuffers.Copy(multisample.Framebuffer, target.Id, targetWidth, targetHeight, 0, 0);
+                Raylib.BeginTextureMode(drawTarget);
+                // Reads (the scene's screenshots) see the last finished frame, which only the resolved target holds.
+                NativeFramebuffers.BindForReading(target.Id);
+                renderer.ViewOccluders.Clear();
+                canvases.CollectOccluders(Context, renderer.ViewOccluders);
+                renderer.Render(Context, targetWidth, targetHeight);
+                sections?.Lap(FrameSections.Scene);
+                canvases.Render(Context, targetWidth, targetHeight);
+                Context.Objects.CallGui();
+                sections?.Lap(FrameSections.Canvas);
+                Raylib.EndTextureMode();
+                if (multisample != null)
+                {
+                    NativeFramebuffers.Copy(multisample.Framebuffer, target.Id, targetWidth, targetHeight, 0, 0);
+                }
             }
 
             sections?.Lap(FrameSections.Flush);
