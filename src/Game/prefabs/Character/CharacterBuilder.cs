@@ -30,9 +30,9 @@ public static class CharacterBuilder
 
         var skeleton = new Skeleton(root.Transform, o);
 
-        var body = Skinned(root, BodyMeshes.BodyName, BodyMeshes.Body(skeleton, o), skeleton.Bones, new Material(o.Skin, "Skin") { Smoothness = 0.35f });
-        var clothes = Skinned(root, BodyMeshes.ClothesName, BodyMeshes.Clothes(skeleton, o), skeleton.Bones, new Material(Color.White, "Clothes") { Smoothness = 0.15f });
-        var hairMesh = HairMeshes.Build(skeleton, o);
+        var body = Skinned(root, BodyMeshes.BodyName, CharacterModels.Body(skeleton, o), skeleton.Bones, new Material(o.Skin, "Skin") { Smoothness = 0.35f });
+        var clothes = Skinned(root, BodyMeshes.ClothesName, CharacterModels.Clothes(skeleton, o), skeleton.Bones, new Material(Color.White, "Clothes") { Smoothness = 0.15f });
+        var hairMesh = CharacterModels.Hair(skeleton, o);
         var hair = hairMesh == null ? null : Skinned(root, BodyMeshes.HairName, hairMesh.Value, skeleton.Bones, new Material(Color.White, "Hair") { Smoothness = 0.45f });
 
         // Added before the face controller, so each frame it lifts its blink off before the face eases.
