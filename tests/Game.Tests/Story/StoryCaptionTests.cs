@@ -114,6 +114,12 @@ public sealed class StoryCaptionTests
 
         Assert.True(p.CompletePageOpen, "the story never ended");
         Assert.NotEmpty(seen);
+
+        // A line still being said as the page opens is put away, not drawn over the page.
+        p.Host.RunFrames(2);
+        var holder = World.Find(StorySet.CaptionsName)!;
+        bool anyShowing = holder.Transform.Children.Any(c => c.GameObject.ActiveInHierarchy);
+        Assert.False(anyShowing && holder.GetComponent<CanvasGroup>() is not { Alpha: 0f, BlocksRaycasts: false }, "a caption is drawn over the complete page");
     }
 
     [Theory]

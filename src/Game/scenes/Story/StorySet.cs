@@ -147,12 +147,20 @@ public sealed class StorySet
     /// </summary>
     public Text Bubble(string name, string line, bool fromHero)
     {
-        var captions = CanvasRoot.Find(CaptionsName) ?? UiKit.Stretch(CaptionsName, CanvasRoot).Transform;
+        var captions = CanvasRoot.Find(CaptionsName) ?? Captions();
         var box = UiKit.Box(name, captions, new Vector2(0.5f, 0f), new Vector2(940f, 210f), new Vector2(fromHero ? -30f : 30f, 330f), fromHero ? Palette.Cream : Color.FromHex("#FFE3EC"), 60f, 12f);
         var text = UiKit.Caption(box.Transform, line, 64f, Palette.Ink, 0f);
         text.WordWrap = true;
         box.GameObject.SetActive(false);
         return text;
+    }
+
+    /// <summary>The captions' holder; drawn after the pages, it puts its lines away once the level has ended.</summary>
+    private Transform Captions()
+    {
+        var holder = UiKit.Stretch(CaptionsName, CanvasRoot);
+        holder.GameObject.AddComponent<HiddenOnceEnded>();
+        return holder.Transform;
     }
 
     /// <summary>A question card with two answers, hidden until the sequence shows it.</summary>
