@@ -16,7 +16,7 @@ namespace Handful.Game.Tests.Flow;
 [Collection("Window")]
 public class FlowScreenshotTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_start_panel_shows_the_title_the_prompt_and_its_buttons()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Stay, 40), "flow-start-panel");
@@ -28,7 +28,7 @@ public class FlowScreenshotTests
         Assert.True(shop.B > 200 && shop.R < 150, $"shop button colour {shop}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_complete_page_shows_the_reward_the_strip_and_the_claim_button()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190), "flow-complete-page");
@@ -62,7 +62,7 @@ public class FlowScreenshotTests
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_win_s_confetti_falls_behind_the_complete_page_and_never_hides_the_reward()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190, extra: b => b.Object("Rain").AddComponent<RainOverTheReward>()), "flow-complete-confetti");
@@ -92,7 +92,7 @@ public class FlowScreenshotTests
         Assert.True(paper < 300, $"{paper} pixels of paper lie over the reward line");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_defeat_page_shows_the_face_and_the_again_button()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Lose, 150), "flow-defeat-page");
@@ -103,7 +103,7 @@ public class FlowScreenshotTests
         Assert.True(face.R > 200 && face.G > 160 && face.B < 120, $"face colour {face}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void In_play_the_level_buttons_the_tip_and_the_progress_bar_show_and_the_start_panel_is_gone()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Play, 60), "flow-in-play");
@@ -114,7 +114,7 @@ public class FlowScreenshotTests
         Assert.True(bar.G > 170 && bar.R < 140, $"progress fill colour {bar}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_settings_panel_shows_its_switches_over_the_start_panel()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Settings, 60), "flow-settings-panel");
@@ -125,7 +125,7 @@ public class FlowScreenshotTests
         Assert.True(close.R > 200 && close.G < 150, $"close button colour {close}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_story_page_shows_the_chapter_row_instead_of_coins()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190, story: true), "flow-story-page");

@@ -49,7 +49,7 @@ public sealed class SceneLoadWindowTests
         },
         name);
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_frame_a_level_loads_on_shows_the_last_one_again_and_the_next_frame_the_new_level_whole()
     {
         var before = ShotAt(LoadAt - 1, "load-before");

@@ -42,7 +42,7 @@ public sealed class CatWindowTests
     private static (double R, double G, double B) At(Shot shot, Vector2 screen, int radius = 3) =>
         shot.Mean((int)screen.X, shot.Height - 1 - (int)screen.Y, radius);
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_cat_level_mid_drag_under_the_level_canvas()
     {
         Vector2 head = default, paw = default;
@@ -64,7 +64,7 @@ public sealed class CatWindowTests
         Assert.True(paw.X < head.X - 60f && paw.Y > head.Y - 120f, $"the paw at {paw} has not reached up and out past the head at {head}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_cats_faces_read_side_by_side()
     {
         var names = new[] { "smile", "like", "sad" };
@@ -81,7 +81,7 @@ public sealed class CatWindowTests
         Assert.True(shot.Width > 0);
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_normal_level_with_the_cat_entrance_marker_shows_the_little_cat_in_the_corner()
     {
         Vector2 cat = default;

@@ -24,7 +24,7 @@ public sealed class CharacterWindowTests
         },
     };
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Character_at_rest_reads_as_a_lit_friendly_figure()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -38,7 +38,7 @@ public sealed class CharacterWindowTests
         Assert.True(head.R > head.B + 30, $"head colour {head}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Character_reaching_mid_drag_moves_the_hand_up_and_out()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -53,7 +53,7 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
-    [WindowTheory]
+    [Theory(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     [InlineData("origin", "smile")]
     [InlineData("like", "eat")]
     [InlineData("sad", "dislike")]
@@ -73,7 +73,7 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Play_with_the_hand_mid_drag_under_the_level_canvas()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -98,7 +98,7 @@ public sealed class CharacterWindowTests
         protected override void OnStart() => hand!.ChangePoseGrip();
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_hands_close_into_fists()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -113,7 +113,7 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Cast_of_characters_side_by_side()
     {
         var shot = Screenshots.Take(Setup(b =>

@@ -107,7 +107,7 @@ public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
         Assert.All(AlsoShows.Keys, key => Assert.Contains(key, moments));
     }
 
-    [WindowTheory]
+    [Theory(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     [MemberData(nameof(Moments))]
     public void A_row_s_moment_comes_and_shows_the_player_where_the_scene_frames_him(int scene, string moment)
     {
@@ -121,7 +121,7 @@ public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_moment_that_never_comes_is_reported_and_not_pictured()
     {
         var missed = shots.Missed;

@@ -2,7 +2,6 @@ using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Autoplay;
-using Xunit.Abstractions;
 
 namespace Handful.Game.Tests.Reliability;
 

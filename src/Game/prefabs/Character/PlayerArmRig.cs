@@ -91,7 +91,7 @@ internal static class PlayerArmRig
         hand.Rotation = EulerMath.LookRotation(palm, along);
     }
 
-    private static Collider LimbCollider(Transform bone, string name, Vector3 from, Vector3 to, float radius)
+    private static CapsuleCollider LimbCollider(Transform bone, string name, Vector3 from, Vector3 to, float radius)
     {
         var go = new GameObject(name) { Tag = GameNames.ArmTag };
         go.Transform.SetParent(bone, false);
