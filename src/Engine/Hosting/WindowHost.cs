@@ -149,7 +149,13 @@ public sealed class WindowHost : IDisposable
             bool last = setup.MaxFrames > 0 && frames >= setup.MaxFrames;
             if (!minimised || last)
             {
-                Draw(sections);
+                // A scene loaded at the end of this frame is not fit to be seen before its first
+                // frame: the last finished frame is shown once more instead.
+                if (!Context.Scenes.LoadedThisFrame)
+                {
+                    Draw(sections);
+                }
+
                 if (last && ScreenshotPath != null)
                 {
                     SaveScreenshot(ScreenshotPath);

@@ -40,6 +40,58 @@ public class FlowScreenshotTests
         Assert.True(claim.G > 170 && claim.R < 140, $"claim button colour {claim}");
     }
 
+    /// <summary>Once the complete page is up, gathers every piece of the paper rain over its reward line.</summary>
+    private sealed class RainOverTheReward : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            if (UIController.INSTANCE?.CompletePage is not { ActiveInHierarchy: true } || World.Find("GoldText") is not { } gold)
+            {
+                return;
+            }
+
+            var over = gold.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+            int i = 0;
+            foreach (var piece in World.Find("PaperRain")!.GetComponentsInChildren<Engine.UI.Image>())
+            {
+                // Spread in a grid over the reward, in the canvas's reference units.
+                var at = new Vector2(over.X + (i % 8) * over.Width / 8f, over.Y + (i / 8 % 4) * over.Height / 4f);
+                piece.RectTransform.AnchoredPosition = at * (1080f / Context.Screen.Width);
+                i++;
+            }
+        }
+    }
+
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
+    public void The_win_s_confetti_falls_behind_the_complete_page_and_never_hides_the_reward()
+    {
+        var shot = Screenshots.Take(Setup(FlowScript.Win, 190, extra: b => b.Object("Rain").AddComponent<RainOverTheReward>()), "flow-complete-confetti");
+
+        // The reward line is the card's cream with the coin and "+20" in yellow; paper of any other colour there is drawn over the page.
+        int paper = 0, reward = 0;
+        for (int y = (int)(shot.Height * 0.33); y < (int)(shot.Height * 0.40); y++)
+        {
+            for (int x = (int)(shot.Width * 0.25); x < (int)(shot.Width * 0.75); x++)
+            {
+                var c = shot[x, y];
+                bool cream = c.R > 235 && c.G > 225 && c.B > 210;
+                bool yellow = c.R > 200 && c.G > 150 && c.B < 120;
+                bool dark = c.R + c.G + c.B < 240;
+                if (yellow)
+                {
+                    reward++;
+                }
+                else if (!cream && !dark && (c.B > 200 || c.G > c.R))
+                {
+                    paper++;
+                }
+            }
+        }
+
+        Assert.True(reward > 500, $"the reward line shows {reward} yellow pixels");
+        Assert.True(paper < 300, $"{paper} pixels of paper lie over the reward line");
+    }
+
     [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_defeat_page_shows_the_face_and_the_again_button()
     {
@@ -85,7 +137,7 @@ public class FlowScreenshotTests
         Assert.True(open.R > 200 && open.G > 200, $"open chapter colour {open}");
     }
 
-    private static Func<string, HostSetup> Setup(FlowScript script, int frames, bool story = false) => data => new()
+    private static Func<string, HostSetup> Setup(FlowScript script, int frames, bool story = false, Action<SceneBuilder>? extra = null) => data => new()
     {
         Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false },
         MaxFrames = frames,
@@ -99,7 +151,11 @@ public class FlowScreenshotTests
                     b.Object("VideoManager").AddComponent<VideoManager>();
                     b.Object("Go").AddComponent<EnterLevel>().story = story;
                 })
-                .Add(3, "level", b => BuildLevel(b, script, false))
+                .Add(3, "level", b =>
+                {
+                    BuildLevel(b, script, false);
+                    extra?.Invoke(b);
+                })
                 .Add(GameParameter.PlotLevelNumer[2], "story", b => BuildLevel(b, script, true));
         },
     };
