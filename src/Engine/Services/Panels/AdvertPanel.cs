@@ -40,19 +40,19 @@ public sealed class AdvertPanel : Component
         PanelKit.Cover(root, "Backdrop", PanelKit.Dim);
 
         var card = PanelKit.Box(root, "Card", PanelKit.Cream, radius: 60f, shadow: 16f);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 1300f), new Vector2(0f, -40f));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 1160f), new Vector2(0f, 20f));
         var t = card.Transform;
         var title = PanelKit.Label(t, "Title", advert.Title, 84f, PanelKit.Ink);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(800f, 140f), new Vector2(0f, -140f));
 
         var screen = PanelKit.Box(t, "Screen", advert.Kind == AdvertKind.Rewarded ? PanelKit.Sky : PanelKit.Coral, radius: 40f);
-        screen.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(760f, 620f), new Vector2(0f, 40f));
+        screen.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(760f, 600f), new Vector2(0f, -20f));
         var blurb = PanelKit.Label(screen.Transform, "Blurb", advert.Kind == AdvertKind.Rewarded ? "Watch to the end\nfor your reward" : "A word from\nour sponsors", 64f, Color.White);
         blurb.RectTransform.Stretch(30f);
         blurb.Outline = true;
 
         var count = PanelKit.Label(t, "Countdown", "", 72f, PanelKit.Ink);
-        count.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 110f), new Vector2(0f, 300f));
+        count.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(800f, 110f), new Vector2(0f, 110f));
 
         var panel = canvas.GameObject.AddComponent<AdvertPanel>();
         panel.network = network;
