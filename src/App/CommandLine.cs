@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Text;
 
 namespace Handful.App;
 
@@ -6,7 +8,26 @@ namespace Handful.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "usage: handful [--data-dir DIR] [--scene N] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--dev] [--stats] [--ads timed|instant|none] [--autoplay] [--autoplay-accept] [--until-level N]";
+        "usage: handful [--data-dir DIR] [--scene N] [--headless] [--frames N] [--screenshot FILE] [--seed N] [--dev] [--stats] [--ads timed|instant|none] [--autoplay] [--autoplay-accept] [--until-level N] [--help] [--version]";
+
+    /// <summary>Every flag: its name, the value it takes (null for a switch), what it does, and how it is read (an error, or null).</summary>
+    private static readonly (string Name, string? Value, string Help, Func<CommandLine, string, string?> Read)[] Flags =
+    {
+        ("--data-dir", "DIR", "keep saves, preferences and logs in DIR", (cl, v) => Set(string.IsNullOrWhiteSpace(v) ? null : v, x => cl.DataDir = x, "--data-dir needs a folder")),
+        ("--scene", "N", "start at build index N (development)", (cl, v) => Set(Int(v, 0, 155), x => cl.Scene = x!.Value, "--scene needs a build index from 0 to 155")),
+        ("--headless", null, "run without a window, on a fixed 1/60 s clock", (cl, _) => Switch(() => cl.Headless = true)),
+        ("--frames", "N", "stop after N frames", (cl, v) => Set(Int(v, 1, int.MaxValue), x => cl.Frames = x!.Value, "--frames needs a positive whole number")),
+        ("--screenshot", "FILE", "save a PNG of the last frame (window only)", (cl, v) => Set(string.IsNullOrWhiteSpace(v) ? null : v, x => cl.Screenshot = x, "--screenshot needs a file name")),
+        ("--seed", "N", "seed the game's random generator", (cl, v) => Set(Int(v, int.MinValue, int.MaxValue), x => cl.Seed = x, "--seed needs a whole number")),
+        ("--dev", null, "development run: diagnostic overlays and test switches", (cl, _) => Switch(() => cl.Dev = true)),
+        ("--stats", null, "print frame-time figures at exit", (cl, _) => Switch(() => cl.Stats = true)),
+        ("--ads", "MODE", "adverts: timed (default), instant or none", (cl, v) => Set(v is "timed" or "instant" or "none" ? v : null, x => cl.Ads = x, "--ads takes timed, instant or none")),
+        ("--autoplay", null, "the game plays itself", (cl, _) => Switch(() => cl.Autoplay = true)),
+        ("--autoplay-accept", null, "with --autoplay: accept every offer with a rewarded video", (cl, _) => Switch(() => cl.AutoplayAccept = true)),
+        ("--until-level", "N", "with --autoplay: exit 0 once level N's start panel shows, 3 if --frames runs out first", (cl, v) => Set(Int(v, 1, int.MaxValue), x => cl.UntilLevel = x, "--until-level needs a level number from 1")),
+        ("--help", null, "print this help and exit (also -h)", (cl, _) => Switch(() => cl.Help = true)),
+        ("--version", null, "print the version and exit", (cl, _) => Switch(() => cl.Version = true)),
+    };
 
     public string? DataDir { get; private set; }
     public int Scene { get; private set; }
@@ -21,6 +42,31 @@ public sealed class CommandLine
     public bool AutoplayAccept { get; private set; }
     public int? UntilLevel { get; private set; }
 
+    /// <summary>Print <see cref="HelpText"/> and exit 0, whatever else was asked.</summary>
+    public bool Help { get; private set; }
+
+    /// <summary>Print <see cref="VersionText"/> and exit 0.</summary>
+    public bool Version { get; private set; }
+
+    /// <summary>The usage line, then each flag with what it does.</summary>
+    public static string HelpText
+    {
+        get
+        {
+            var text = new StringBuilder(Usage).Append("\n\nHandful, a casual puzzle game played with the mouse.\n\n");
+            foreach (var (name, value, help, _) in Flags)
+            {
+                string flag = value == null ? name : name + " " + value;
+                text.Append(CultureInfo.InvariantCulture, $"  {flag,-22} {help}\n");
+            }
+
+            return text.Append("\nA flag's value may also follow an equals sign: --scene=3.\n").ToString();
+        }
+    }
+
+    public static string VersionText =>
+        "handful " + (typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown");
+
     /// <summary>Parses the arguments; on failure returns null and says why in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -28,100 +74,39 @@ public sealed class CommandLine
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
-            string arg = args[i];
-            string? Value()
+            string name = args[i] == "-h" ? "--help" : args[i];
+            string? inline = null;
+            int equals = name.IndexOf('=', StringComparison.Ordinal);
+            if (name.StartsWith("--", StringComparison.Ordinal) && equals > 2)
             {
-                if (i + 1 >= args.Count)
-                {
-                    return null;
-                }
-
-                return args[++i];
+                inline = name[(equals + 1)..];
+                name = name[..equals];
             }
 
-            switch (arg)
+            int flag = Array.FindIndex(Flags, f => f.Name == name);
+            if (flag < 0)
             {
-                case "--data-dir":
-                    cl.DataDir = Value();
-                    if (string.IsNullOrWhiteSpace(cl.DataDir))
-                    {
-                        error = "--data-dir needs a folder";
-                        return null;
-                    }
+                error = $"unknown option '{args[i]}'";
+                return null;
+            }
 
-                    break;
-                case "--scene":
-                    if (!TryInt(Value(), 0, 155, out var scene))
-                    {
-                        error = "--scene needs a build index from 0 to 155";
-                        return null;
-                    }
+            var (_, value, _, read) = Flags[flag];
+            if (value == null && inline != null)
+            {
+                error = $"{name} takes no value";
+                return null;
+            }
 
-                    cl.Scene = scene;
-                    break;
-                case "--frames":
-                    if (!TryInt(Value(), 1, int.MaxValue, out var frames))
-                    {
-                        error = "--frames needs a positive whole number";
-                        return null;
-                    }
+            string given = value == null ? string.Empty : inline ?? (i + 1 < args.Count ? args[++i] : string.Empty);
+            error = read(cl, given);
+            if (error != null)
+            {
+                return null;
+            }
 
-                    cl.Frames = frames;
-                    break;
-                case "--seed":
-                    if (!TryInt(Value(), int.MinValue, int.MaxValue, out var seed))
-                    {
-                        error = "--seed needs a whole number";
-                        return null;
-                    }
-
-                    cl.Seed = seed;
-                    break;
-                case "--screenshot":
-                    cl.Screenshot = Value();
-                    if (string.IsNullOrWhiteSpace(cl.Screenshot))
-                    {
-                        error = "--screenshot needs a file name";
-                        return null;
-                    }
-
-                    break;
-                case "--ads":
-                    cl.Ads = Value();
-                    if (cl.Ads is not ("timed" or "instant" or "none"))
-                    {
-                        error = "--ads takes timed, instant or none";
-                        return null;
-                    }
-
-                    break;
-                case "--headless":
-                    cl.Headless = true;
-                    break;
-                case "--dev":
-                    cl.Dev = true;
-                    break;
-                case "--stats":
-                    cl.Stats = true;
-                    break;
-                case "--autoplay":
-                    cl.Autoplay = true;
-                    break;
-                case "--autoplay-accept":
-                    cl.AutoplayAccept = true;
-                    break;
-                case "--until-level":
-                    if (!TryInt(Value(), 1, int.MaxValue, out var untilLevel))
-                    {
-                        error = "--until-level needs a level number from 1";
-                        return null;
-                    }
-
-                    cl.UntilLevel = untilLevel;
-                    break;
-                default:
-                    error = $"unknown option '{arg}'";
-                    return null;
+            if (cl.Help || cl.Version)
+            {
+                return cl;
             }
         }
 
@@ -146,6 +131,23 @@ public sealed class CommandLine
         return cl;
     }
 
-    private static bool TryInt(string? text, int min, int max, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+    private static string? Set<T>(T? value, Action<T?> store, string error)
+    {
+        if (value == null)
+        {
+            return error;
+        }
+
+        store(value);
+        return null;
+    }
+
+    private static string? Switch(Action set)
+    {
+        set();
+        return null;
+    }
+
+    private static int? Int(string text, int min, int max) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) && value >= min && value <= max ? value : null;
 }

@@ -18,6 +18,18 @@ public static class Program
             return 2;
         }
 
+        if (cl.Help)
+        {
+            Console.Out.Write(CommandLine.HelpText);
+            return 0;
+        }
+
+        if (cl.Version)
+        {
+            Console.Out.WriteLine(CommandLine.VersionText);
+            return 0;
+        }
+
         try
         {
             return Run(cl);
@@ -91,7 +103,7 @@ public static class Program
         }
         else
         {
-            using var host = new WindowHost(setup) { ScreenshotPath = cl.Screenshot };
+            using var host = new WindowHost(setup) { ScreenshotPath = cl.Screenshot, RememberWindow = true, PauseWhenAway = true };
             host.Run();
             stats = host.Stats;
         }

@@ -61,7 +61,7 @@ public sealed class AudioSource : Component
         {
             Raylib.SetSoundVolume(v, volume);
             Raylib.PlaySound(v);
-            if (system.Paused)
+            if (system.Holding)
             {
                 Raylib.PauseSound(v);
             }
@@ -103,7 +103,7 @@ public sealed class AudioSource : Component
         }
 
         paused = false;
-        if (hasVoice && !Context.GetSystem<AudioSystem>().Paused)
+        if (hasVoice && !Context.GetSystem<AudioSystem>().Holding)
         {
             Raylib.ResumeSound(voice);
         }

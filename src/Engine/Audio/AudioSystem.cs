@@ -8,6 +8,8 @@ public sealed class AudioSystem : EngineSystem
 {
     private readonly List<AudioSource> playing = new();
     private bool paused;
+    private bool suspended;
+    private bool holding;
     private float masterVolume = 1f;
 
     /// <summary>Every source holds still while this is on (adverts use it).</summary>
@@ -16,18 +18,27 @@ public sealed class AudioSystem : EngineSystem
         get => paused;
         set
         {
-            if (paused == value)
-            {
-                return;
-            }
-
             paused = value;
-            for (int i = 0; i < playing.Count; i++)
-            {
-                playing[i].DevicePause(value);
-            }
+            ApplyHold();
         }
     }
+
+    /// <summary>
+    /// The host's own pause (the window is not in front), kept apart from <see cref="Paused"/> so
+    /// that neither ends the other.
+    /// </summary>
+    internal bool Suspended
+    {
+        get => suspended;
+        set
+        {
+            suspended = value;
+            ApplyHold();
+        }
+    }
+
+    /// <summary>True while either pause holds the sources.</summary>
+    internal bool Holding => holding;
 
     public float MasterVolume
     {
@@ -53,9 +64,24 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    private void ApplyHold()
+    {
+        bool hold = paused || suspended;
+        if (hold == holding)
+        {
+            return;
+        }
+
+        holding = hold;
+        for (int i = 0; i < playing.Count; i++)
+        {
+            playing[i].DevicePause(hold);
+        }
+    }
+
     protected internal override void Update()
     {
-        if (paused)
+        if (holding)
         {
             return;
         }

@@ -39,6 +39,9 @@ public sealed class EngineContext : IDisposable
     public static EngineContext? CurrentOrNull => current;
 
     public EngineOptions Options { get; }
+
+    /// <summary>Meshes and textures of this game still alive.</summary>
+    public ResourceCounts ResourceCounts { get; } = new();
     public GameClock Clock { get; }
     public ObjectRegistry Objects { get; }
     public SequenceRunner Sequences { get; }

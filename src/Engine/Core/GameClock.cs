@@ -27,6 +27,13 @@ public sealed class GameClock
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// The host's own pause (the window is not in front): scaled time stands still whatever
+    /// <see cref="TimeScale"/> says, so the game's own pauses and restores cannot end it, and
+    /// <see cref="TimeScale"/> is the game's value untouched when it ends.
+    /// </summary>
+    public bool Suspended { get; internal set; }
+
     public float FrameDelta { get; private set; }
     public float UnscaledFrameDelta { get; private set; }
     public long FrameCount { get; private set; }
@@ -54,11 +61,12 @@ public sealed class GameClock
         }
 
         FrameCount++;
+        double scale = Suspended ? 0.0 : timeScale;
         UnscaledFrameDelta = (float)unscaledDelta;
-        FrameDelta = (float)(unscaledDelta * timeScale);
+        FrameDelta = (float)(unscaledDelta * scale);
         UnscaledTime += unscaledDelta;
-        ScaledTime += unscaledDelta * timeScale;
-        accumulator += unscaledDelta * timeScale;
+        ScaledTime += unscaledDelta * scale;
+        accumulator += unscaledDelta * scale;
     }
 
     /// <summary>True while another physics step is due; caps the steps of one frame.</summary>

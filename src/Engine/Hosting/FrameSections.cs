@@ -19,6 +19,9 @@ internal sealed class FrameSections
     private readonly Stopwatch clock = new();
     private readonly SlowFrames slow = new(Names);
     private readonly double[] thisFrame = new double[5];
+    private readonly LoadFrames loads = new();
+    private TimeSpan cpuAtWarmUp;
+    private long warmUpFrame = -1, lastFrame = -1;
 
     public static FrameSections? FromEnvironment() =>
         Environment.GetEnvironmentVariable("HANDFUL_FRAME_SECTIONS") == "1" ? new FrameSections() : null;
@@ -35,13 +38,37 @@ internal sealed class FrameSections
     }
 
     /// <summary>Counts a finished frame towards the report of slow frames.</summary>
-    public void EndFrame(long frame, double milliseconds, bool sceneLoaded) => slow.Add(frame, milliseconds, sceneLoaded, thisFrame);
+    public void EndFrame(long frame, double milliseconds, bool sceneLoaded)
+    {
+        slow.Add(frame, milliseconds, sceneLoaded, thisFrame);
+        loads.Add(frame, milliseconds, sceneLoaded);
+        lastFrame = frame;
+        if (frame == SlowFrames.StartUpFrames)
+        {
+            // CPU over all threads from here on: on software GL it counts the rasteriser's threads,
+            // and on a shared machine it moves far less with the load than the frame times do.
+            cpuAtWarmUp = ProcessCpu();
+            warmUpFrame = frame;
+        }
+    }
+
+    private static TimeSpan ProcessCpu()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
 
     public string Summary()
     {
         var inv = CultureInfo.InvariantCulture;
         var text = new StringBuilder();
         slow.AppendTo(text);
+        loads.AppendTo(text);
+        if (warmUpFrame >= 0 && lastFrame > warmUpFrame)
+        {
+            text.Append(inv, $"\ncpu_ms_per_frame={(ProcessCpu() - cpuAtWarmUp).TotalMilliseconds / (lastFrame - warmUpFrame):0.00}");
+        }
+
         text.Append("\nsections");
         for (int i = 0; i < Names.Length; i++)
         {

@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
     public const double FrameSeconds = 1.0 / 60.0;
 
     private readonly FrameLoop loop;
-    private readonly Queue<(bool Held, Vector2 Position)> pointerQueue = new();
+    private readonly Queue<(bool Held, Vector2 Position, Vector2? PressedAt)> pointerQueue = new();
     private bool held;
     private Vector2 position;
 
@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
         Setup = setup;
         Context = new EngineContext(setup.Options);
         Context.MakeCurrent();
+        FocusPause = new FocusPause(Context);
         setup.Install(Context);
         loop = new FrameLoop(Context);
         Context.Scenes.LoadNow(setup.StartScene);
@@ -35,15 +36,28 @@ public sealed class HeadlessHost : IDisposable
 
     public FrameStats Stats { get; } = new();
 
+    /// <summary>
+    /// The pause a window takes when it is not in front. Nothing headless is ever away, so it
+    /// only moves when a test says the window went away or came back.
+    /// </summary>
+    public FocusPause FocusPause { get; }
+
     public long Frame => Context.Clock.FrameCount;
 
     /// <summary>Presses the pointer at a view position (pixels, origin bottom-left) on the next frame.</summary>
-    public void PointerDown(Vector2 at) => pointerQueue.Enqueue((true, at));
+    public void PointerDown(Vector2 at) => pointerQueue.Enqueue((true, at, null));
 
     /// <summary>Moves the pointer (held or not) on the next frame.</summary>
-    public void PointerMove(Vector2 to) => pointerQueue.Enqueue((held || (pointerQueue.Count > 0 && pointerQueue.Last().Held), to));
+    public void PointerMove(Vector2 to) => pointerQueue.Enqueue((held || (pointerQueue.Count > 0 && pointerQueue.Last().Held), to, null));
 
-    public void PointerUp() => pointerQueue.Enqueue((false, pointerQueue.Count > 0 ? pointerQueue.Last().Position : position));
+    public void PointerUp() => pointerQueue.Enqueue((false, pointerQueue.Count > 0 ? pointerQueue.Last().Position : position, null));
+
+    /// <summary>
+    /// A press and a release that both fall before one frame, as a quick click between two
+    /// frames of a window does; with <paramref name="releasedAt"/> elsewhere it is a quick drag.
+    /// </summary>
+    public void PressAndReleaseInOneFrame(Vector2 at, Vector2? releasedAt = null) =>
+        pointerQueue.Enqueue((false, releasedAt ?? at, at));
 
     /// <summary>A press and a release on two following frames.</summary>
     public void Tap(Vector2 at)
@@ -58,7 +72,12 @@ public sealed class HeadlessHost : IDisposable
     {
         if (pointerQueue.Count > 0)
         {
-            (held, position) = pointerQueue.Dequeue();
+            (held, position, var pressedAt) = pointerQueue.Dequeue();
+            if (pressedAt is { } from)
+            {
+                Context.Input.PointerChanged(true, from);
+                Context.Input.PointerChanged(false, position);
+            }
         }
 
         Context.Input.SetPointer(held, position);
@@ -95,10 +114,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames for a span of game time (real frames at 60 per second).</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));
 
-    /// <summary>Runs until no more pointer events are queued.</summary>
+    /// <summary>Runs until no more pointer events are queued or waiting for a frame.</summary>
     public void RunPointerQueue()
     {
-        while (pointerQueue.Count > 0)
+        while (pointerQueue.Count > 0 || Context.Input.PendingChanges > 0)
         {
             RunFrame();
         }

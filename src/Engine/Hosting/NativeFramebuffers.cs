@@ -104,7 +104,9 @@ internal static class NativeFramebuffers
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        Blit(0, 0, width, height, x, y, width, height, ColorBufferBit);
+        // rlBlitFramebuffer hands its arguments straight to glBlitFramebuffer, which takes the two
+        // corners of each rectangle, not a corner and a size.
+        Blit(0, 0, width, height, x, y, x + width, y + height, ColorBufferBit);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 }

@@ -8,21 +8,23 @@ using Color = Raylib_cs.Color;
 namespace Handful.Engine.Hosting;
 
 /// <summary>
-/// Runs the game in a Raylib window. The game sees a portrait view of the window's shape
-/// 9:16, letterboxed inside whatever size the window has; the left mouse button is the pointer.
-/// Each frame is drawn into an off-screen target of the view's size, then scaled onto the window.
+/// Runs the game in a Raylib window. The game sees a 9:16 portrait view, as large as the window
+/// (or the fullscreen monitor) allows, centred and letterboxed; the left mouse button is the
+/// pointer. Each frame is drawn into an off-screen target of the view's size, then copied onto
+/// the window once. Away from the front the game is paused and drawn at a low rate.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const float ViewAspect = 9f / 16f;
+    /// <summary>Frames a second while the window is not in front: enough to keep it drawn.</summary>
+    public const int AwayFrameRate = 10;
     private const int Samples = 4;
     private const int WarmUpFrames = 60;
 
     private readonly HostSetup setup;
     private FrameLoop? loop;
-    private ISceneRenderer? renderer;
+    private Rendering.SceneRenderer? renderer;
     private UI.CanvasRenderer? canvases;
     private RenderTexture2D target;
     private MultisampleTarget? multisample;
@@ -30,11 +32,15 @@ public sealed class WindowHost : IDisposable
     private int targetWidth, targetHeight;
     private bool windowOpen;
     private bool screenshotSaved;
+    private readonly WindowInput input = new();
+    private readonly WindowPlacement placement = new();
+    private string? windowShotPath;
 
     public WindowHost(HostSetup setup)
     {
         this.setup = setup;
         Context = new EngineContext(setup.Options);
+        FocusPause = new FocusPause(Context);
     }
 
     public EngineContext Context { get; }
@@ -52,10 +58,32 @@ public sealed class WindowHost : IDisposable
     /// <summary>Where to save a PNG of the last frame, if anywhere.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// Open the window where it was last closed, and remember it at close (the game does; window
+    /// tests, which open and close many, do not).
+    /// </summary>
+    public bool RememberWindow { get; init; }
+
+    /// <summary>
+    /// Pause the game while the window is not in front (the game does). Window tests leave it off:
+    /// on a bare X server with no window manager the focus follows the pointer from window to
+    /// window, so a test's window would pause whenever another one opened under the pointer.
+    /// </summary>
+    public bool PauseWhenAway { get; init; }
+
+    /// <summary>Runs on the frame thread after each frame is shown (window tests drive the window from here).</summary>
+    public Action<WindowHost>? AfterFrame { get; init; }
+
+    /// <summary>Frames shown since the window opened.</summary>
+    public long Frames { get; private set; }
+
     /// <summary>True when an X or Wayland display is there to open a window on.</summary>
     public static bool DisplayAvailable() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>The host's pause while the window is not in front.</summary>
+    public FocusPause FocusPause { get; }
 
     public void Run()
     {
@@ -65,14 +93,7 @@ public sealed class WindowHost : IDisposable
             throw new InvalidOperationException("No display to open a window on (DISPLAY is not set). Use --headless.");
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampled window: the frame is smoothed in its own target and copied over whole.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Handful");
-        windowOpen = true;
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // The host paces frames itself, so the frame time it reports is the work of a frame, not the wait.
-        Raylib.SetTargetFPS(0);
+        OpenWindow();
         Context.HasWindow = true;
         Context.MakeCurrent();
         renderer = new Rendering.SceneRenderer();
@@ -100,55 +121,63 @@ public sealed class WindowHost : IDisposable
             sw.Restart();
             double dt = Math.Min(sinceLastFrame.Elapsed.TotalSeconds, 0.1);
             sinceLastFrame.Restart();
-            var view = ViewRect(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            EnsureTarget((int)view.Width, (int)view.Height);
-            Context.Screen.Resize(targetWidth, targetHeight);
-            FeedInput(view);
-
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            bool minimised = Raylib.IsWindowMinimized();
+            FocusPause.Follow(PauseWhenAway && (minimised || !Raylib.IsWindowFocused()));
+            if (frames == 0 || FocusPause.JustEnded)
             {
-                Raylib.ToggleFullscreen();
+                // The time away is not one long frame: the game picks up where it stopped.
+                dt = 1.0 / 60.0;
+            }
+
+            int windowWidth = Raylib.GetRenderWidth(), windowHeight = Raylib.GetRenderHeight();
+            var view = ViewFit.Within(windowWidth, windowHeight);
+            EnsureTarget(view.Width, view.Height);
+            Context.Screen.Resize(targetWidth, targetHeight);
+            input.Feed(Context.Input, view, targetWidth, targetHeight);
+            if (input.FullscreenAsked)
+            {
+                placement.ToggleFullscreen();
             }
 
             sections?.Start();
-            loop.RunFrame(frames == 0 ? 1.0 / 60.0 : dt);
-            Stats.SimulatedSeconds += frames == 0 ? 1.0 / 60.0 : dt;
+            loop.RunFrame(dt);
+            Stats.SimulatedSeconds += dt;
             ApplyCursor();
 
             sections?.Lap(FrameSections.Simulate);
-            Raylib.BeginTextureMode(drawTarget);
-            // Reads (the scene's screenshots) see the last finished frame, which only the resolved target holds.
-            NativeFramebuffers.BindForReading(target.Id);
-            renderer.ViewOccluders.Clear();
-            canvases.CollectOccluders(Context, renderer.ViewOccluders);
-            renderer.Render(Context, targetWidth, targetHeight);
-            sections?.Lap(FrameSections.Scene);
-            canvases.Render(Context, targetWidth, targetHeight);
-            Context.Objects.CallGui();
-            sections?.Lap(FrameSections.Canvas);
-            Raylib.EndTextureMode();
-            if (multisample != null)
-            {
-                NativeFramebuffers.Copy(multisample.Framebuffer, target.Id, targetWidth, targetHeight, 0, 0);
-            }
-
-            sections?.Lap(FrameSections.Flush);
-
             frames++;
             bool last = setup.MaxFrames > 0 && frames >= setup.MaxFrames;
-            if (last && ScreenshotPath != null)
+            if (!minimised || last)
             {
-                SaveScreenshot(ScreenshotPath);
-                screenshotSaved = true;
+                // A scene loaded at the end of this frame is not fit to be seen before its first
+                // frame: the last finished frame is shown once more instead.
+                if (!Context.Scenes.LoadedThisFrame)
+                {
+                    Draw(sections);
+                }
+
+                if (last && ScreenshotPath != null)
+                {
+                    SaveScreenshot(ScreenshotPath);
+                    screenshotSaved = true;
+                }
             }
 
-            Present(view);
+            Present(view, windowWidth, windowHeight, minimised);
+
             sections?.Lap(FrameSections.Present);
+            Frames = frames;
+            AfterFrame?.Invoke(this);
             double work = sw.Elapsed.TotalSeconds;
-            Stats.Add(work * 1000.0);
+            if (!FocusPause.Active)
+            {
+                Stats.Add(work * 1000.0);
+            }
+
             sections?.EndFrame(frames - 1, work * 1000.0, sceneLoaded);
             sceneLoaded = false;
-            double budget = 1.0 / Math.Max(1, Context.Clock.TargetFrameRate);
+            // Away from the front the game only has to keep its window drawn.
+            double budget = FocusPause.Active ? 1.0 / AwayFrameRate : 1.0 / Math.Max(1, Context.Clock.TargetFrameRate);
             if (work < budget)
             {
                 Raylib.WaitTime(budget - work);
@@ -180,18 +209,80 @@ public sealed class WindowHost : IDisposable
         {
             SaveScreenshot(ScreenshotPath);
         }
+
+        if (RememberWindow)
+        {
+            placement.Record().Save(Context.Storage);
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
+        // No multisampled window: the frame is smoothed in its own target and copied over whole.
+        // Always running: minimised, the host keeps its own slow pace instead of raylib blocking
+        // inside a frame and handing the game the whole time away as that frame's length.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Handful");
+        windowOpen = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // The host paces frames itself, so the frame time it reports is the work of a frame, not the wait.
+        Raylib.SetTargetFPS(0);
+        if (!NativeFramebuffers.SoftwareRasterizer())
+        {
+            // A GPU can tear; a software rasteriser's frames are copied whole and its pace stays the host's.
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+
+        WindowIcon.Apply();
+        MouseButtonHook.Install();
+        if (RememberWindow)
+        {
+            placement.Restore(WindowRecord.Load(Context.Storage));
+        }
+    }
+
+    /// <summary>Draws the frame into the view's own target.</summary>
+    private void Draw(FrameSections? sections)
+    {
+        Raylib.BeginTextureMode(drawTarget);
+        // Reads (the scene's screenshots) see the last finished frame, which only the resolved target holds.
+        NativeFramebuffers.BindForReading(target.Id);
+        renderer!.ViewOccluders.Clear();
+        canvases!.CollectOccluders(Context, renderer.ViewOccluders);
+        renderer.Render(Context, targetWidth, targetHeight);
+        sections?.Lap(FrameSections.Scene);
+        canvases.Render(Context, targetWidth, targetHeight);
+        Context.Objects.CallGui();
+        sections?.Lap(FrameSections.Canvas);
+        Raylib.EndTextureMode();
+        if (multisample != null)
+        {
+            NativeFramebuffers.Copy(multisample.Framebuffer, target.Id, targetWidth, targetHeight, 0, 0);
+        }
+
+        sections?.Lap(FrameSections.Flush);
     }
 
     /// <summary>
     /// Shows the frame. The target is the view's size, so it is copied pixel for pixel with a
     /// framebuffer blit: on software GL that is a plain copy, where drawing it as a textured quad
     /// shades every pixel of the view again. Only the haptic pulse, which zooms, draws the quad.
+    /// The bars are cleared every frame: the window's buffers are swapped, not kept, so a bar
+    /// left alone would show whatever an older frame of another size left there.
     /// </summary>
-    private void Present(Rectangle view)
+    private void Present(ViewFit view, int windowWidth, int windowHeight, bool minimised)
     {
         Raylib.BeginDrawing();
-        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-        if (view.X > 0 || view.Y > 0 || view.Width < windowWidth || view.Height < windowHeight)
+        if (minimised)
+        {
+            // Nothing is seen; the frame only keeps the window's events flowing.
+            Raylib.EndDrawing();
+            return;
+        }
+
+        if (view.Letterboxed(windowWidth, windowHeight))
         {
             Raylib.ClearBackground(Color.Black);
         }
@@ -200,13 +291,20 @@ public sealed class WindowHost : IDisposable
         {
             // A haptic pulse on the desktop: the view briefly zooms in by the kind's strength.
             var (x, y, w, h) = pulse.SourceRect(targetWidth, targetHeight);
-            Raylib.DrawTexturePro(target.Texture, new Rectangle(x, y, w, -h), view, Vector2.Zero, 0f, Color.White);
+            Raylib.DrawTexturePro(target.Texture, new Rectangle(x, y, w, -h), new Rectangle(view.X, view.Y, view.Width, view.Height), Vector2.Zero, 0f, Color.White);
         }
         else
         {
             // GL counts rows from the bottom of the window.
-            int bottom = windowHeight - (int)view.Y - targetHeight;
-            NativeFramebuffers.Copy(target.Id, 0, targetWidth, targetHeight, (int)view.X, bottom);
+            int bottom = windowHeight - view.Y - targetHeight;
+            NativeFramebuffers.Copy(target.Id, 0, targetWidth, targetHeight, view.X, bottom);
+        }
+
+        if (windowShotPath != null)
+        {
+            // Read before the swap: what the back buffer holds after it is undefined.
+            SaveWindowShot(windowShotPath);
+            windowShotPath = null;
         }
 
         Raylib.EndDrawing();
@@ -216,24 +314,6 @@ public sealed class WindowHost : IDisposable
     {
         using var process = Process.GetCurrentProcess();
         return process.TotalProcessorTime;
-    }
-
-    /// <summary>The largest 9:16 rectangle centred in a window of the given size.</summary>
-    public static Rectangle ViewRect(int windowWidth, int windowHeight)
-    {
-        float w = windowWidth, h = windowHeight;
-        if (w / h > ViewAspect)
-        {
-            w = MathF.Round(h * ViewAspect);
-        }
-        else
-        {
-            h = MathF.Round(w / ViewAspect);
-        }
-
-        w = Math.Max(1, w);
-        h = Math.Max(1, h);
-        return new Rectangle(MathF.Floor((windowWidth - w) / 2), MathF.Floor((windowHeight - h) / 2), w, h);
     }
 
     private void EnsureTarget(int width, int height)
@@ -275,39 +355,6 @@ public sealed class WindowHost : IDisposable
         _ => !NativeFramebuffers.SoftwareRasterizer(),
     };
 
-    private void FeedInput(Rectangle view)
-    {
-        var mouse = Raylib.GetMousePosition();
-        float sx = targetWidth / view.Width, sy = targetHeight / view.Height;
-        // The game's pointer has its origin at the bottom left of the view.
-        var p = new Vector2((mouse.X - view.X) * sx, targetHeight - (mouse.Y - view.Y) * sy);
-        Context.Input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), p);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            Context.Input.QueueKey(Key.Escape);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-        {
-            Context.Input.QueueKey(Key.F11);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.M))
-        {
-            Context.Input.QueueKey(Key.M);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Space))
-        {
-            Context.Input.QueueKey(Key.Space);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter))
-        {
-            Context.Input.QueueKey(Key.Enter);
-        }
-    }
-
     private void ApplyCursor()
     {
         Raylib.SetMouseCursor(Context.Input.Cursor switch
@@ -316,6 +363,39 @@ public sealed class WindowHost : IDisposable
             CursorShape.Pointer => MouseCursor.PointingHand,
             _ => MouseCursor.Default,
         });
+    }
+
+    /// <summary>Toggles the borderless fullscreen window, as F11 does.</summary>
+    public void ToggleFullscreen() => placement.ToggleFullscreen();
+
+    public bool Fullscreen => placement.Fullscreen;
+
+    /// <summary>The window's size in pixels as drawn now.</summary>
+    public (int Width, int Height) WindowSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>The window's X11 id, as xdotool and xprop take it (0 where there is none).</summary>
+    public static ulong X11Window => GlfwInternals.X11Window(GlfwInternals.CurrentWindow());
+
+    /// <summary>The window's top-left corner on the desktop.</summary>
+    public (int X, int Y) WindowPosition
+    {
+        get
+        {
+            var at = Raylib.GetWindowPosition();
+            return ((int)at.X, (int)at.Y);
+        }
+    }
+
+    /// <summary>Saves a PNG of the whole window, bars and all, as the next frame shows it.</summary>
+    public void RequestWindowShot(string path) => windowShotPath = path;
+
+    private static void SaveWindowShot(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
     }
 
     private void SaveScreenshot(string path)
@@ -340,6 +420,7 @@ public sealed class WindowHost : IDisposable
             }
 
             multisample?.Release();
+            MouseButtonHook.Uninstall();
             Raylib.CloseWindow();
             windowOpen = false;
         }

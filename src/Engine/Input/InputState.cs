@@ -36,11 +36,23 @@ public interface IPointerDriver
 /// The primary pointer and the few keys the desktop build answers. Hosts feed the raw state
 /// before each frame; the edges (went down, went up) are worked out here.
 /// </summary>
+/// <remarks>
+/// A press and a release can both fall between two frames (a quick click, a tap on a slow
+/// frame). Hosts report such changes as they happen and each frame takes at most one of them,
+/// so the press is seen on one frame and the release on the next: a button still clicks, a quick
+/// drag still grabs where it began and lets go where it ended.
+/// </remarks>
 public sealed class InputState
 {
+    /// <summary>More changes than this between two frames are not a person's clicks; the rest are dropped.</summary>
+    public const int MaxPendingChanges = 16;
+
     private readonly bool[] keysPressed = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] keysQueued = new bool[Enum.GetValues<Key>().Length];
+    private readonly (bool Held, Vector2 Position)[] pending = new (bool, Vector2)[MaxPendingChanges];
+    private int pendingStart, pendingCount;
     private bool rawHeld;
+    private Vector2 rawPosition;
     private bool prevHeld;
 
     /// <summary>Pointer position in view pixels, origin bottom-left.</summary>
@@ -57,8 +69,27 @@ public sealed class InputState
     public void SetPointer(bool held, Vector2 position)
     {
         rawHeld = held;
-        PointerPosition = position;
+        rawPosition = position;
+        if (pendingCount == 0)
+        {
+            PointerPosition = position;
+        }
     }
+
+    /// <summary>The button went down (true) or up (false) at a view position, in the order it happened.</summary>
+    public void PointerChanged(bool held, Vector2 position)
+    {
+        if (pendingCount == pending.Length)
+        {
+            return;
+        }
+
+        pending[(pendingStart + pendingCount) % pending.Length] = (held, position);
+        pendingCount++;
+    }
+
+    /// <summary>Button changes reported and not yet seen by a frame.</summary>
+    public int PendingChanges => pendingCount;
 
     /// <summary>While set, it decides the pointer each frame and what the host fed is only its input.</summary>
     public IPointerDriver? Driver { get; set; }
@@ -67,17 +98,33 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
-        if (Driver != null)
+        bool held = rawHeld;
+        var at = rawPosition;
+        // A change that is no change (a release reported while already up) is skipped, so a
+        // frame is never spent on it.
+        while (pendingCount > 0)
         {
-            var at = PointerPosition;
-            Driver.Drive(ref rawHeld, ref at);
-            PointerPosition = at;
+            var change = pending[pendingStart];
+            pendingStart = (pendingStart + 1) % pending.Length;
+            pendingCount--;
+            if (change.Held != prevHeld)
+            {
+                (held, at) = change;
+                break;
+            }
         }
 
-        PointerHeld = rawHeld;
-        PointerDown = rawHeld && !prevHeld;
-        PointerUp = !rawHeld && prevHeld;
-        prevHeld = rawHeld;
+        if (Driver != null)
+        {
+            Driver.Drive(ref held, ref at);
+            rawHeld = held;
+        }
+
+        PointerPosition = at;
+        PointerHeld = held;
+        PointerDown = held && !prevHeld;
+        PointerUp = !held && prevHeld;
+        prevHeld = held;
         for (int i = 0; i < keysPressed.Length; i++)
         {
             keysPressed[i] = keysQueued[i];

@@ -33,6 +33,7 @@ public sealed class Material
         MainTextureScale = source.MainTextureScale;
         MainTextureOffset = source.MainTextureOffset;
         Unlit = source.Unlit;
+        VertexLit = source.VertexLit;
         RenderQueue = source.RenderQueue;
         foreach (var kv in source.floats)
         {
@@ -65,6 +66,14 @@ public sealed class Material
 
     /// <summary>Draw flat colour (times texture), ignoring lights: screens, glows, sprites.</summary>
     public bool Unlit { get; set; }
+
+    /// <summary>
+    /// Light the surface per vertex rather than per pixel: for large, matte, one-sided surfaces
+    /// (floors, backdrops) whose mesh is fine enough that the light changes little across a
+    /// triangle. On software GL each pixel then costs no more than a flat colour. Textured, cut,
+    /// see-through and two-sided surfaces, and a scene drawn with the shadow map, still light per pixel.
+    /// </summary>
+    public bool VertexLit { get; set; }
 
     /// <summary>Extra sort key among transparent surfaces drawn at the same distance.</summary>
     public int RenderQueue { get; set; }

@@ -29,7 +29,16 @@ public sealed class Mesh
     private int vertexCount;
     private int indexCount;
 
-    public Mesh(string name = "Mesh") => Name = name;
+    // Counted towards the game that made it, until it is collected.
+    private readonly ResourceCounts? counts = EngineContext.CurrentOrNull?.ResourceCounts;
+
+    public Mesh(string name = "Mesh")
+    {
+        Name = name;
+        counts?.MeshMade();
+    }
+
+    ~Mesh() => counts?.MeshCollected();
 
     public string Name { get; set; }
 
@@ -163,6 +172,21 @@ public sealed class Mesh
         uvs = uvBuffer ?? Array.Empty<Vector2>();
         colors = colorBuffer ?? Array.Empty<Color>();
         Touch();
+    }
+
+    /// <summary>
+    /// A mesh of its own with the same data: what a builder hands out from a mesh it built once,
+    /// at the cost of a few array copies rather than the build. Blend shapes share their offsets,
+    /// which nothing writes after they are made.
+    /// </summary>
+    public Mesh Copy(string? name = null)
+    {
+        var copy = new Mesh(name ?? Name) { IsShared = false };
+        copy.SetData(vertices[..vertexCount], vertexCount, triangles[..indexCount], indexCount, (Vector3[])normals.Clone(), (Vector2[])uvs.Clone(), (Color[])colors.Clone());
+        copy.subMeshes = (subMeshes.Clone() as (int, int)[])!;
+        copy.BlendShapes.AddRange(BlendShapes);
+        copy.Touch();
+        return copy;
     }
 
     public void Clear()

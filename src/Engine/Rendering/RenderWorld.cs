@@ -38,6 +38,11 @@ public sealed class RenderWorld : EngineSystem
     public ShadowMode ShadowMode { get; set; } =
         Environment.GetEnvironmentVariable("HANDFUL_SHADOWS") is { } v && Enum.TryParse<ShadowMode>(v, true, out var mode) ? mode : ShadowMode.Blobs;
 
+    /// <summary>Scenes loaded so far; the window renderer frees what the scene before used alone once a new one is in.</summary>
+    internal int SceneLoads { get; private set; }
+
+    protected internal override void SceneLoaded(int buildIndex) => SceneLoads++;
+
     public static RenderWorld Of(EngineContext context) => context.GetSystem<RenderWorld>();
 
     internal static RenderWorld Current => EngineContext.Current.GetSystem<RenderWorld>();

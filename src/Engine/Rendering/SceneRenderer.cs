@@ -24,6 +24,11 @@ public sealed class SceneRenderer : ISceneRenderer
     private readonly List<Texture> releasedTextures = new();
     private readonly List<Camera> cameras = new();
     private readonly Dictionary<Texture, RenderTexture2D> cameraTargets = new();
+    private readonly Dictionary<Texture, long> targetsDrawn = new();
+    private long frame;
+    private int seenSceneLoads;
+    private long sceneStart;
+    private long sweepAt = -1;
     private readonly DrawList solid = new();
     private readonly DrawList blended = new();
     private readonly DrawList overlay = new();
@@ -32,6 +37,7 @@ public sealed class SceneRenderer : ISceneRenderer
     private LitShader? cutout;
     private LitShader? instancedLit;
     private LitShader? unlit;
+    private LitShader? matte;
     private ProgramSet? plainPrograms;
     private ProgramSet? mappedPrograms;
     private readonly InstancedDraws batches = new();
@@ -54,6 +60,22 @@ public sealed class SceneRenderer : ISceneRenderer
     private int[] occluderIndices = new int[24];
 
     public List<Vector4> ViewOccluders { get; } = new();
+
+    /// <summary>
+    /// Frames after a scene load before what the previous scene alone used is freed: by then the
+    /// new scene has drawn what it shows, so whatever has not been drawn since the load belonged
+    /// to the old one. A mesh that shows again later (a hidden prop of the new scene) is uploaded again.
+    /// </summary>
+    public const int SweepFrames = 3;
+
+    /// <summary>Meshes with a GPU copy now.</summary>
+    public int UploadedMeshCount => uploadedMeshes.Count;
+
+    /// <summary>Textures with a GPU copy now.</summary>
+    public int UploadedTextureCount => uploadedTextures.Count;
+
+    /// <summary>Render targets of cameras drawing into textures now.</summary>
+    public int RenderTargetCount => cameraTargets.Count;
 
     /// <summary>Milliseconds the last frame's shadow pass took (CPU side), for measurements.</summary>
     public double LastShadowPassMs { get; private set; }
@@ -104,6 +126,18 @@ public sealed class SceneRenderer : ISceneRenderer
         Rlgl.DrawRenderBatchActive();
         viewFramebuffer = Rlgl.GetActiveFramebuffer();
         FreeReleased();
+        frame++;
+        if (world.SceneLoads != seenSceneLoads)
+        {
+            seenSceneLoads = world.SceneLoads;
+            sceneStart = frame;
+            sweepAt = frame + SweepFrames;
+        }
+        else if (frame == sweepAt)
+        {
+            FreeUnusedSince(sceneStart);
+        }
+
         SaveScreenshots(world, width, height);
 
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -169,6 +203,7 @@ public sealed class SceneRenderer : ISceneRenderer
             cameraTargets[tex] = rt;
         }
 
+        targetsDrawn[tex] = frame;
         Rlgl.EnableFramebuffer(rt.Id);
         Rlgl.Viewport(0, 0, tex.Width, tex.Height);
         DrawCamera(world, cam, tex.Width, tex.Height, clear: true);
@@ -234,6 +269,10 @@ public sealed class SceneRenderer : ISceneRenderer
         uint shadowTexture = lighting.Shadow.X > 0.5f ? shadowMap!.DepthTexture : Rlgl.GetTextureIdDefault();
         var programs = lighting.Shadow.X > 0.5f ? mappedPrograms! : plainPrograms!;
         (lit, cutout, instancedLit, unlit) = (programs.Lit, programs.Cutout, programs.Instanced, programs.Unlit);
+        // Per-vertex light cannot take the map's shadows, so with the map on matte surfaces light per pixel.
+        matte = lighting.Shadow.X > 0.5f ? null : programs.Matte;
+        matte?.SetFrame(lighting);
+        matte?.SetViewProjection(viewProjection);
         unlit!.SetFrame(lighting);
         unlit.SetViewProjection(viewProjection);
         cutout!.SetFrame(lighting);
@@ -568,7 +607,7 @@ public sealed class SceneRenderer : ISceneRenderer
     {
         var material = item.Material;
         bool cut = material.HasFill || material.MainTexture != null || item.Renderer.IsOverlayGeometry || material.IsTransparent;
-        var program = material.Unlit ? unlit! : cut ? cutout! : lit!;
+        var program = material.Unlit ? unlit! : cut ? cutout! : material.VertexLit && !material.TwoSided && matte != null ? matte : lit!;
         DrawWith(program, material, item.Mesh, item.World, FillCut(material, item.Mesh), material.TwoSided || item.Renderer.IsOverlayGeometry, item.Start, item.Count);
     }
 
@@ -657,6 +696,7 @@ public sealed class SceneRenderer : ISceneRenderer
             uploadedMeshes.Add(mesh);
         }
 
+        gpu.LastDrawn = frame;
         gpu.Sync(mesh);
         return gpu;
     }
@@ -670,6 +710,7 @@ public sealed class SceneRenderer : ISceneRenderer
             uploadedTextures.Add(texture);
         }
 
+        gpu.LastDrawn = frame;
         if (gpu.Sync(texture))
         {
             boundTexture = uint.MaxValue;
@@ -709,22 +750,64 @@ public sealed class SceneRenderer : ISceneRenderer
         // Render targets of released camera textures (shop icons thrown away).
         if (cameraTargets.Count > 0)
         {
-            foreach (var (tex, target) in cameraTargets)
-            {
-                if (tex.IsReleased)
-                {
-                    Raylib.UnloadRenderTexture(target);
-                    releasedTextures.Add(tex);
-                }
-            }
-
-            foreach (var tex in releasedTextures)
-            {
-                cameraTargets.Remove(tex);
-            }
-
-            releasedTextures.Clear();
+            FreeTargets(releasedOnly: true, since: 0);
         }
+    }
+
+    /// <summary>Unloads the render targets of released camera textures, or of those not drawn into since a frame.</summary>
+    private void FreeTargets(bool releasedOnly, long since)
+    {
+        releasedTextures.Clear();
+        foreach (var (tex, target) in cameraTargets)
+        {
+            if (releasedOnly ? tex.IsReleased : targetsDrawn.GetValueOrDefault(tex) < since)
+            {
+                Raylib.UnloadRenderTexture(target);
+                releasedTextures.Add(tex);
+            }
+        }
+
+        foreach (var tex in releasedTextures)
+        {
+            cameraTargets.Remove(tex);
+            targetsDrawn.Remove(tex);
+        }
+
+        releasedTextures.Clear();
+    }
+
+    /// <summary>
+    /// Frees the GPU copies of meshes and textures, and the camera render targets, not drawn since
+    /// <paramref name="since"/>, and lets go of the CPU objects with them, so a run's GPU memory
+    /// and the renderer's lists stay as large as one scene needs rather than growing with each load.
+    /// </summary>
+    private void FreeUnusedSince(long since)
+    {
+        for (int i = uploadedMeshes.Count - 1; i >= 0; i--)
+        {
+            var mesh = uploadedMeshes[i];
+            if (mesh.GpuHandle is GpuMesh gpu && gpu.LastDrawn < since)
+            {
+                gpu.Free();
+                mesh.GpuHandle = null;
+                uploadedMeshes[i] = uploadedMeshes[^1];
+                uploadedMeshes.RemoveAt(uploadedMeshes.Count - 1);
+            }
+        }
+
+        for (int i = uploadedTextures.Count - 1; i >= 0; i--)
+        {
+            var tex = uploadedTextures[i];
+            if (tex.GpuHandle is GpuTexture gpu && gpu.LastDrawn < since)
+            {
+                gpu.Free();
+                tex.GpuHandle = null;
+                uploadedTextures[i] = uploadedTextures[^1];
+                uploadedTextures.RemoveAt(uploadedTextures.Count - 1);
+            }
+        }
+
+        FreeTargets(releasedOnly: false, since);
     }
 
     /// <summary>Screenshots asked for during the frame: the bound view still holds the last finished frame, UI included.</summary>
@@ -780,6 +863,6 @@ public sealed class SceneRenderer : ISceneRenderer
         batches.Dispose();
         depth?.Dispose();
         shadowMap = null;
-        lit = cutout = instancedLit = unlit = depth = null;
+        lit = cutout = instancedLit = unlit = matte = depth = null;
     }
 }

@@ -8,13 +8,19 @@ namespace Handful.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
+    // Counted towards the game that made it, until it is collected.
+    private readonly ResourceCounts? counts = EngineContext.CurrentOrNull?.ResourceCounts;
+
     public Texture(int width, int height, string name = "Texture")
     {
+        counts?.TextureMade();
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Name = name;
         Pixels = new byte[Width * Height * 4];
     }
+
+    ~Texture() => counts?.TextureCollected();
 
     public string Name { get; set; }
     public int Width { get; }

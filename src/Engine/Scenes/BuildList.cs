@@ -12,10 +12,7 @@ public sealed class BuildList
 
     public BuildList Add(int buildIndex, string name, Action<SceneBuilder> build)
     {
-        if (buildIndex < 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(buildIndex));
-        }
+        ArgumentOutOfRangeException.ThrowIfNegative(buildIndex);
 
         scenes[buildIndex] = new SceneDefinition(buildIndex, name, build);
         return this;

@@ -15,6 +15,7 @@ public sealed class SceneManager
     private readonly EngineContext context;
     private int? pending;
     private long loads;
+    private long loadedOnFrame = -1;
 
     internal SceneManager(EngineContext context) => this.context = context;
 
@@ -25,6 +26,12 @@ public sealed class SceneManager
     public SceneHandle Active { get; private set; } = new(-1, 0);
 
     public int? PendingIndex => pending;
+
+    /// <summary>
+    /// A scene was loaded at the end of this frame: it is built, but its objects have had no first
+    /// frame yet (no start, no update, no layout of their own), so it is not fit to be shown.
+    /// </summary>
+    public bool LoadedThisFrame => loadedOnFrame == context.Clock.FrameCount;
 
     /// <summary>Raised after a scene is built and its objects are created.</summary>
     public event Action<int>? Loaded;
@@ -65,6 +72,7 @@ public sealed class SceneManager
 
         ActiveIndex = buildIndex;
         Active = new SceneHandle(buildIndex, ++loads);
+        loadedOnFrame = context.Clock.FrameCount;
         context.Objects.Deferring = true;
         try
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Handful.Engine.Core;
+using Handful.Engine.Storage;
 
 namespace Handful.Engine.Services;
 
@@ -54,7 +55,8 @@ public sealed class AdSettings
         {
             try
             {
-                settings.Apply(JsonDocument.Parse(storage.ReadAllBytes(FileName)).RootElement);
+                using var doc = JsonDocument.Parse(ByteOrderMark.Skip(storage.ReadAllBytes(FileName)));
+                settings.Apply(doc.RootElement);
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
             {

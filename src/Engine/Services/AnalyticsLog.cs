@@ -1,13 +1,16 @@
 using System.Text;
 using System.Text.Json;
 using Handful.Engine.Core;
+using Handful.Engine.Storage;
 
 namespace Handful.Engine.Services;
 
-/// <summary>The level notifications, one JSON object per line in "analytics.log" in the data folder.</summary>
+/// <summary>The level notifications, one JSON object per line in "analytics.log" in the data folder (a regular file there, never a link's target).</summary>
 public sealed class AnalyticsLog
 {
     public const string FileName = "analytics.log";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly EngineContext context;
     private bool failed;
@@ -34,7 +37,8 @@ public sealed class AnalyticsLog
         {
             var path = context.Storage.PathOf(FileName);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, buffer.ToString(), new UTF8Encoding(false));
+            using var file = RegularFile.OpenAppend(path);
+            file.Write(Utf8.GetBytes(buffer.ToString()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

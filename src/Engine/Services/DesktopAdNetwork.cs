@@ -13,6 +13,7 @@ namespace Handful.Engine.Services;
 public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
 {
     private readonly ServiceTicker ticker;
+    private readonly GameClock clock;
     private bool interstitialReady;
     private float interstitialLoading = -1f;
     private int loadFailuresLeft;
@@ -25,6 +26,7 @@ public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
         loadFailuresLeft = settings.InterstitialLoadFailures;
         ticker = context.GetSystem<ServiceTicker>();
         ticker.Add(this);
+        clock = context.Clock;
     }
 
     public string ServiceName => "DesktopAds";
@@ -184,7 +186,8 @@ public sealed class DesktopAdNetwork : IAdNetwork, ITickedService
             }
         }
 
-        if (Current is { } ad)
+        // An advert is only watched while the window is in front: away, its countdown waits.
+        if (Current is { } ad && !clock.Suspended)
         {
             ad.Remaining -= unscaledDelta;
             if (ad.Remaining <= 0f)

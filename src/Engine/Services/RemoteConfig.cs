@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Handful.Engine.Core;
+using Handful.Engine.Storage;
 
 namespace Handful.Engine.Services;
 
@@ -32,7 +33,7 @@ public sealed class RemoteConfig
 
         try
         {
-            using var doc = JsonDocument.Parse(storage.ReadAllBytes(FileName));
+            using var doc = JsonDocument.Parse(ByteOrderMark.Skip(storage.ReadAllBytes(FileName)));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new FormatException("the document is not an object");

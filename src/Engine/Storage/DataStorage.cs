@@ -9,6 +9,8 @@ public sealed class DataStorage
     {
         Folder = Path.GetFullPath(folder);
         Preferences = new Preferences(Folder);
+        // A run that was killed in the middle of a write left its temporary file behind.
+        AtomicFile.RemoveLeftovers(Folder);
     }
 
     public string Folder { get; }
@@ -32,6 +34,9 @@ public sealed class DataStorage
     public byte[] ReadAllBytes(string fileName) => File.ReadAllBytes(PathOf(fileName));
 
     public void WriteAllBytes(string fileName, ReadOnlySpan<byte> bytes) => AtomicFile.WriteAllBytes(PathOf(fileName), bytes);
+
+    /// <summary>Sets an unreadable file aside under its ".bad" name by renaming it; null when it was moved, else why it was not.</summary>
+    public string? SetAside(string fileName) => BadFile.SetAside(PathOf(fileName));
 }
 
 /// <summary>The current game's integer preferences.</summary>

@@ -6,7 +6,7 @@ namespace Handful.Engine.Storage;
 
 /// <summary>
 /// Integer settings by key ("Haptic", "Voice" ...) in one JSON file, written through on every
-/// set. A file that cannot be read is moved aside to a ".bad" copy and the defaults are used.
+/// set. A file that cannot be read is renamed aside to "preferences.json.bad" and the defaults are used.
 /// </summary>
 public sealed class Preferences
 {
@@ -54,7 +54,7 @@ public sealed class Preferences
 
         try
         {
-            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(path));
+            var parsed = JsonSerializer.Deserialize<Dictionary<string, int>>(ByteOrderMark.Skip(File.ReadAllBytes(path)).Span);
             if (parsed != null)
             {
                 return new Dictionary<string, int>(parsed, StringComparer.Ordinal);
@@ -72,16 +72,11 @@ public sealed class Preferences
 
     private void MoveAside(string reason)
     {
-        try
-        {
-            File.Move(path, path + ".bad", overwrite: true);
-        }
-        catch (IOException)
-        {
-            // If it cannot be moved it is simply overwritten by the next save.
-        }
-
-        Log.Info($"Preferences file could not be read ({reason}); moved to {FileName}.bad and using defaults.");
+        // If it cannot be moved it is simply replaced by the next save.
+        var failure = BadFile.SetAside(path);
+        Log.Info(failure == null
+            ? $"Preferences file could not be read ({reason}); moved to {FileName}{BadFile.Suffix} and using defaults."
+            : $"Preferences file could not be read ({reason}) nor moved aside ({failure}); using defaults.");
     }
 
     private void Save()

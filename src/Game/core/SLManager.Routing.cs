@@ -137,7 +137,7 @@ public sealed partial class SLManager
     /// <summary>Books a retry; only a normal level reports a failure.</summary>
     public void LoadAgainScene()
     {
-        sceneAgainCount++;
+        sceneAgainCount = Counters.Add(sceneAgainCount, 1);
         if (currentLevelType == LevelType.Normal)
         {
             Publisher.LevelFailed(saveLevel, () => { }, null);
@@ -167,7 +167,7 @@ public sealed partial class SLManager
             saveIndex = 1;
         }
 
-        saveLevel++;
+        saveLevel = Counters.Add(saveLevel, 1);
         GameSaveJson();
     }
 
@@ -212,7 +212,7 @@ public sealed partial class SLManager
         if (Array.IndexOf(cats, i) >= 0)
         {
             int k = Array.IndexOf(cats, next);
-            if (k >= 0 && k < catLevelIsLock.Length && catLevelIsLock[k])
+            if (k >= 0 && CatLevelIsLockAt(k))
             {
                 // The cat series stops at the first cat level still locked.
                 currentLevelType = LevelType.Normal;

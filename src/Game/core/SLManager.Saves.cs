@@ -1,4 +1,5 @@
 using Handful.Engine.Core;
+using Handful.Engine.Storage;
 using Handful.Game.Core.Saves;
 
 namespace Handful.Game.Core;
@@ -9,8 +10,9 @@ public sealed partial class SLManager
     /// <summary>
     /// Reads every save file into the manager. Files that exist are read first and files that
     /// are missing are written afterwards, so a missing early file never overwrites a later one
-    /// with defaults. A file that cannot be read is kept beside itself as a ".bad" copy, its
-    /// record keeps the defaults, and every other record is still read.
+    /// with defaults. A file that cannot be read (which includes a number that is not finite or
+    /// does not fit its field) is set aside under a ".bad" name, its record keeps the defaults,
+    /// and every other record is still read.
     /// </summary>
     public void GameLoadJson()
     {
@@ -29,25 +31,20 @@ public sealed partial class SLManager
         }
     }
 
-    /// <summary>Writes all seven files from the manager's current values.</summary>
+    /// <summary>
+    /// Writes all seven files from the manager's current values. Each file is written on its
+    /// own: one that cannot be written is logged and the others are still written; progress stays
+    /// in memory and the next change tries that file again. It never throws.
+    /// </summary>
     public void GameSaveJson()
     {
-        var storage = Context.Storage;
-        try
-        {
-            storage.WriteAllBytes(SaveFile.Level, SaveFile.Encode(CreateLevelSaveObject()));
-            storage.WriteAllBytes(SaveFile.Appearance, SaveFile.Encode(CreateAppearanceSaveObject()));
-            storage.WriteAllBytes(SaveFile.Money, SaveFile.Encode(CreateMoneySaveObject()));
-            storage.WriteAllBytes(SaveFile.EXLevel, SaveFile.Encode(CreateEXLevelSaveObject()));
-            storage.WriteAllBytes(SaveFile.EXSkin, SaveFile.Encode(CreateEXSkinSaveObject()));
-            storage.WriteAllBytes(SaveFile.CatLevel, SaveFile.Encode(CreateCatLevelSaveObject()));
-            storage.WriteAllBytes(SaveFile.PlotScene, SaveFile.Encode(CreatePlotSceneSaveObject()));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Progress stays in memory and the next change tries again.
-            Log.Info("Save failed: " + e.Message);
-        }
+        Save(SaveFile.Level, CreateLevelSaveObject());
+        Save(SaveFile.Appearance, CreateAppearanceSaveObject());
+        Save(SaveFile.Money, CreateMoneySaveObject());
+        Save(SaveFile.EXLevel, CreateEXLevelSaveObject());
+        Save(SaveFile.EXSkin, CreateEXSkinSaveObject());
+        Save(SaveFile.CatLevel, CreateCatLevelSaveObject());
+        Save(SaveFile.PlotScene, CreatePlotSceneSaveObject());
     }
 
     public LevelSave CreateLevelSaveObject() => new() { sceneIndex = saveIndex, level = saveLevel };
@@ -90,7 +87,7 @@ public sealed partial class SLManager
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
             Log.Error(failureMessage);
-            KeepBadCopy(fileName, e.Message);
+            SetAside(fileName, e.Message);
             return false;
         }
 
@@ -98,23 +95,33 @@ public sealed partial class SLManager
         return true;
     }
 
-    private void KeepBadCopy(string fileName, string reason)
+    private void Save<T>(string fileName, T record)
     {
-        var path = Context.Storage.PathOf(fileName);
         try
         {
-            File.Copy(path, path + ".bad", overwrite: true);
-            Log.Info($"{fileName.TrimStart('/')} could not be read ({reason}); kept as {Path.GetFileName(path)}.bad");
+            Context.Storage.WriteAllBytes(fileName, SaveFile.Encode(record));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Info($"{fileName.TrimStart('/')} could not be read ({reason}) nor copied aside: {e.Message}");
+            Log.Info($"{fileName.TrimStart('/')} could not be saved: {e.Message}");
         }
+    }
+
+    /// <summary>Moves an unreadable file aside by renaming it, so nothing is ever written through whatever sits at the ".bad" name.</summary>
+    private void SetAside(string fileName, string reason)
+    {
+        var name = fileName.TrimStart('/');
+        var failure = Context.Storage.SetAside(fileName);
+        Log.Info(failure == null
+            ? $"{name} could not be read ({reason}); set aside as {name}{BadFile.Suffix}"
+            : $"{name} could not be read ({reason}) and could not be set aside: {failure}");
     }
 
     private void TakeLevel(LevelSave r)
     {
-        saveIndex = r.sceneIndex == 0 ? 1 : r.sceneIndex;
+        // A scene index outside the normal chain (0, or one no build list holds) opens level 1,
+        // as a first run does, rather than leaving the player on the start-up scene.
+        saveIndex = r.sceneIndex >= 1 && r.sceneIndex < GameParameter.levelCount ? r.sceneIndex : FirstRun.SaveIndex;
         saveLevel = r.level;
     }
 
@@ -137,7 +144,8 @@ public sealed partial class SLManager
         }
 
         CopyOver(r.levelIsLock, chanllengeLevelIsLock);
-        // The saved array itself takes over, with its own length.
+        // The saved array itself takes over, with its own length; sets it does not reach read
+        // as locked (ChanllengeLevelIsLockAt).
         chanllengeLevelIsLock = r.levelIsLock;
     }
 

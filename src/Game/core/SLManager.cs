@@ -1,6 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Rendering;
 using Handful.Engine.Services;
+using Handful.Game.Core.Saves;
 
 namespace Handful.Game.Core;
 
@@ -33,25 +34,25 @@ public sealed partial class SLManager : Component
     public Material[] skinMaterials = Array.Empty<Material>();
 
     public int skinIndex;
-    public bool[] skinIsLock = Flags(40, i => i >= 4);
-    public bool[] skinIsPreLock = Flags(40, i => i >= 8 && i <= 27);
+    public bool[] skinIsLock = FirstRun.SkinIsLock.Create();
+    public bool[] skinIsPreLock = FirstRun.SkinIsPreLock.Create();
     public int ringIndex;
-    public bool[] ringIsLock = Flags(10, i => i >= 1);
+    public bool[] ringIsLock = FirstRun.RingIsLock.Create();
     public int bandIndex;
-    public bool[] bandIsLock = Flags(8, i => i >= 1);
+    public bool[] bandIsLock = FirstRun.BandIsLock.Create();
 
     /// <summary>Build index of the current normal level.</summary>
-    public int saveIndex = 1;
+    public int saveIndex = FirstRun.SaveIndex;
 
     /// <summary>The level counter shown to the player; it never wraps.</summary>
-    public int saveLevel = 1;
+    public int saveLevel = FirstRun.SaveLevel;
 
     public int goldNumber;
 
     /// <summary>The set being played while the kind is <see cref="LevelType.Challenge"/>.</summary>
     public int[] currentChanllengeLevels = new int[8];
 
-    public bool[] chanllengeLevelIsLock = Flags(5, _ => true);
+    public bool[] chanllengeLevelIsLock = FirstRun.ChanllengeLevelIsLock.Create();
 
     /// <summary>Build index of the special level offered on the complete page.</summary>
     public int currentChanllengeLevelIndex;
@@ -59,13 +60,13 @@ public sealed partial class SLManager : Component
     /// <summary>Which offer that is: challenge set 0 to 4, 888 the cat series, 999 a bonus level.</summary>
     public int currentChanllengeLevelIndexIndex;
 
-    public bool[] catLevelIsLock = Flags(9, _ => true);
-    public bool[] catLevelIsClear = Flags(9, _ => false);
+    public bool[] catLevelIsLock = FirstRun.CatLevelIsLock.Create();
+    public bool[] catLevelIsClear = FirstRun.CatLevelIsClear.Create();
 
     /// <summary>Story progress: position in <see cref="GameParameter.PlotLevelNumer"/>.</summary>
     public int plotSceneIndex;
 
-    public int currentSkinCountIndex = 8;
+    public int currentSkinCountIndex = FirstRun.CurrentSkinCountIndex;
     public float skinCountPercentage;
 
     private IPublisherSdk Publisher => PlatformServices.Publisher(Context);
@@ -75,9 +76,9 @@ public sealed partial class SLManager : Component
         if (INSTANCE == null || INSTANCE.IsDestroyed || INSTANCE.Context != Context)
         {
             INSTANCE = this;
-            InstanceReset.OnEnd(Context, () =>
+            InstanceReset.OnEnd(Context, static game =>
             {
-                if (INSTANCE == this)
+                if (INSTANCE?.Context == game)
                 {
                     INSTANCE = null;
                 }
@@ -106,7 +107,8 @@ public sealed partial class SLManager : Component
         }
     }
 
-    // ---- Setters: one value each, then a save. The Lock… operations unlock (clear the flag). ----
+    // ---- Setters: one value each, then a save. The Lock… operations unlock (clear the flag); a
+    // flag past the end of a short saved array grows the array rather than failing. ----
 
     public void ChangeSkin(int i)
     {
@@ -116,13 +118,13 @@ public sealed partial class SLManager : Component
 
     public void LockSkin(int i)
     {
-        skinIsLock[i] = false;
+        skinIsLock = FirstRun.SkinIsLock.Write(skinIsLock, i, false);
         GameSaveJson();
     }
 
     public void LockPreSkin(int i)
     {
-        skinIsPreLock[i] = false;
+        skinIsPreLock = FirstRun.SkinIsPreLock.Write(skinIsPreLock, i, false);
         GameSaveJson();
     }
 
@@ -134,7 +136,7 @@ public sealed partial class SLManager : Component
 
     public void LockRing(int i)
     {
-        ringIsLock[i] = false;
+        ringIsLock = FirstRun.RingIsLock.Write(ringIsLock, i, false);
         GameSaveJson();
     }
 
@@ -146,25 +148,25 @@ public sealed partial class SLManager : Component
 
     public void LockBand(int i)
     {
-        bandIsLock[i] = false;
+        bandIsLock = FirstRun.BandIsLock.Write(bandIsLock, i, false);
         GameSaveJson();
     }
 
     public void LockEXLevel(int i)
     {
-        chanllengeLevelIsLock[i] = false;
+        chanllengeLevelIsLock = FirstRun.ChanllengeLevelIsLock.Write(chanllengeLevelIsLock, i, false);
         GameSaveJson();
     }
 
     public void LockCatLevel(int i)
     {
-        catLevelIsLock[i] = false;
+        catLevelIsLock = FirstRun.CatLevelIsLock.Write(catLevelIsLock, i, false);
         GameSaveJson();
     }
 
     public void ClearCatLevel(int i)
     {
-        catLevelIsClear[i] = true;
+        catLevelIsClear = FirstRun.CatLevelIsClear.Write(catLevelIsClear, i, true);
         GameSaveJson();
     }
 
@@ -172,16 +174,5 @@ public sealed partial class SLManager : Component
     {
         plotSceneIndex = i;
         GameSaveJson();
-    }
-
-    private static bool[] Flags(int count, Func<int, bool> value)
-    {
-        var flags = new bool[count];
-        for (int i = 0; i < count; i++)
-        {
-            flags[i] = value(i);
-        }
-
-        return flags;
     }
 }

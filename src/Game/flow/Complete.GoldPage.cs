@@ -60,7 +60,7 @@ public sealed partial class Complete
         Show(ADSliderButton, false);
         if (SLManager.INSTANCE is { } progress)
         {
-            progress.goldNumber += completeAddNumber;
+            progress.goldNumber = Counters.Add(progress.goldNumber, completeAddNumber);
         }
 
         ContinueByKind(1f, 0.5f);
@@ -78,7 +78,7 @@ public sealed partial class Complete
         isGoldCountEnd = true;
         if (SLManager.INSTANCE is { } progress)
         {
-            progress.goldNumber += completeRewardNumber;
+            progress.goldNumber = Counters.Add(progress.goldNumber, completeRewardNumber);
         }
 
         ContinueByKind(1f, 0.5f);
@@ -170,7 +170,7 @@ public sealed partial class Complete
     {
         var ads = VideoManager.INSTANCE;
         var progress = SLManager.INSTANCE;
-        if (ads == null || progress == null || ads.ABcountpage != 0 || googlePlayInfoe != null || progress.saveLevel + 1 < ads.ABlevel)
+        if (ads == null || progress == null || ads.ABcountpage != 0 || googlePlayInfoe != null || Counters.Add(progress.saveLevel, 1) < ads.ABlevel)
         {
             yield break;
         }

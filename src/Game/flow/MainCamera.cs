@@ -34,9 +34,9 @@ public sealed partial class MainCamera : Component
     protected override void OnStart()
     {
         INSTANCE = this;
-        Core.InstanceReset.OnEnd(Context, () =>
+        Core.InstanceReset.OnEnd(Context, static game =>
         {
-            if (INSTANCE == this)
+            if (INSTANCE?.Context == game)
             {
                 INSTANCE = null;
             }

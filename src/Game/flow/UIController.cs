@@ -49,9 +49,9 @@ public sealed partial class UIController : Component
     protected override void OnCreate()
     {
         INSTANCE = this;
-        InstanceReset.OnEnd(Context, () =>
+        InstanceReset.OnEnd(Context, static game =>
         {
-            if (INSTANCE == this)
+            if (INSTANCE?.Context == game)
             {
                 INSTANCE = null;
             }
@@ -131,7 +131,7 @@ public sealed partial class UIController : Component
         Log.Info("Platform:" + (Context.HasWindow ? "Desktop" : "Headless"));
         if (!Context.DevMode && SLManager.INSTANCE is { } progress)
         {
-            PlatformServices.Publisher(Context).LevelStarted(progress.saveLevel + 1, null);
+            PlatformServices.Publisher(Context).LevelStarted(Counters.Add(progress.saveLevel, 1), null);
         }
 
         Show(RetryButton, true);

@@ -52,9 +52,9 @@ public sealed class ObjectPool : Component
         }
 
         INSTANCE = this;
-        InstanceReset.OnEnd(Context, () =>
+        InstanceReset.OnEnd(Context, static game =>
         {
-            if (INSTANCE == this)
+            if (INSTANCE?.Context == game)
             {
                 INSTANCE = null;
             }

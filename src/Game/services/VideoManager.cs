@@ -75,9 +75,9 @@ public sealed partial class VideoManager : Component
         }
 
         INSTANCE = this;
-        InstanceReset.OnEnd(Context, () =>
+        InstanceReset.OnEnd(Context, static game =>
         {
-            if (INSTANCE == this)
+            if (INSTANCE?.Context == game)
             {
                 INSTANCE = null;
             }

@@ -44,9 +44,9 @@ public sealed class VoiceManager : Component
         }
 
         INSTANCE = this;
-        InstanceReset.OnEnd(Context, () =>
+        InstanceReset.OnEnd(Context, static game =>
         {
-            if (INSTANCE == this)
+            if (INSTANCE?.Context == game)
             {
                 INSTANCE = null;
             }

@@ -54,8 +54,8 @@ public sealed class OrnamentItemButton : Component
             return;
         }
 
-        var locks = isRing ? progress.ringIsLock : progress.bandIsLock;
-        if ((uint)ornamentNumber < (uint)locks.Length && !locks[ornamentNumber])
+        bool locked = isRing ? progress.RingIsLockAt(ornamentNumber) : progress.BandIsLockAt(ornamentNumber);
+        if (ornamentNumber >= 0 && !locked)
         {
             UnLockItem();
         }

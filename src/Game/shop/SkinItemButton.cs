@@ -79,16 +79,16 @@ public sealed class SkinItemButton : Component
 
     public void InitButtonState()
     {
-        if (SLManager.INSTANCE is not { } progress || (uint)skinNumber >= (uint)progress.skinIsLock.Length)
+        if (SLManager.INSTANCE is not { } progress || skinNumber < 0)
         {
             return;
         }
 
-        if (!progress.skinIsLock[skinNumber])
+        if (!progress.SkinIsLockAt(skinNumber))
         {
             UnLockItem();
         }
-        else if (!progress.skinIsPreLock[skinNumber])
+        else if (!progress.SkinIsPreLockAt(skinNumber))
         {
             UnLockItemPre();
         }

@@ -8,7 +8,7 @@ using Handful.Engine.Tests.Support;
 
 namespace Handful.Engine.Tests.Audio;
 
-public class AudioTests : IDisposable
+public sealed class AudioTests : IDisposable
 {
     private readonly TempFolder dir = new("audio");
 

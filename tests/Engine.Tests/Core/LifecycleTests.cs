@@ -149,7 +149,7 @@ public class LifecycleTests
 
         // Nothing more for X in the spawn frame; the next frame starts it before anything else.
         int endOfSpawnFrame = e.IndexOf(FrameEnd, returned);
-        Assert.DoesNotContain(e.GetRange(returned, endOfSpawnFrame - returned), x => x.StartsWith("X", StringComparison.Ordinal));
+        Assert.DoesNotContain(e.GetRange(returned, endOfSpawnFrame - returned), x => x.StartsWith('X'));
         var next = e.Skip(endOfSpawnFrame + 1).TakeWhile(x => x != FrameEnd).Where(x => x.StartsWith("X.", StringComparison.Ordinal)).ToList();
         Assert.Equal("X.Start", next[0]);
         Assert.Contains("X.Update", next);

@@ -15,7 +15,7 @@ public sealed class EffectsWindowTests
         protected internal override void OnStart() => ScreenCapture.CaptureScreenshot(Path);
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Particles_billboards_and_lines_show_in_their_colours()
     {
         Camera? camera = null;
@@ -66,7 +66,7 @@ public sealed class EffectsWindowTests
         Assert.True(laser.B > 200 && laser.R < 80, $"line shows {laser}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Camera_renders_an_object_into_a_texture_and_the_view_into_a_png()
     {
         var icon = new Texture(64, 64, "Icon");
@@ -96,7 +96,7 @@ public sealed class EffectsWindowTests
         Assert.Equal((540, 960), (captured.Width, captured.Height));
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Textures_show_upright_and_follow_tiling_and_offset()
     {
         // Top half red, bottom half blue, as an image is stored (row 0 at the top).

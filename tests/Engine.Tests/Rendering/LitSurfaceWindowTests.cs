@@ -8,7 +8,7 @@ namespace Handful.Engine.Tests.Rendering;
 [Collection("Window")]
 public sealed class LitSurfaceWindowTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Box_face_towards_the_key_light_is_brighter_than_the_face_away()
     {
         Camera? camera = null;
@@ -30,7 +30,7 @@ public sealed class LitSurfaceWindowTests
         Assert.True(darkL > 40, $"the shadowed face should stay readable, not black ({darkL:0})");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Each_material_slot_draws_its_own_sub_mesh()
     {
         Camera? camera = null;
@@ -59,7 +59,7 @@ public sealed class LitSurfaceWindowTests
         Assert.True(rc.B > 200 && rc.R < 90, $"right {rc}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Props_sharing_a_library_mesh_keep_their_own_colour_place_scale_and_lighting()
     {
         Camera? camera = null;

@@ -12,7 +12,7 @@ public sealed class OccludedViewWindowTests
 {
     private static readonly Color Panel = new(0.2f, 0.6f, 0.3f);
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void An_opaque_panel_over_part_of_the_view_leaves_the_scene_around_it_as_it_was()
     {
         var plain = Screenshots.Take(Stage.Setup(_ => Props()), "occluded-none");

@@ -44,7 +44,7 @@ public sealed class RebuiltMeshWindowTests
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_mesh_rebuilt_and_grown_every_frame_shows_its_latest_shape()
     {
         Camera? camera = null;
@@ -64,7 +64,7 @@ public sealed class RebuiltMeshWindowTests
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_mesh_with_more_vertices_than_16_bit_indices_reach_still_draws()
     {
         Camera? camera = null;
@@ -105,7 +105,7 @@ public sealed class RebuiltMeshWindowTests
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Replacing_a_drawn_mesh_frees_the_old_ones_GPU_copy()
     {
         MeshSwapper? swapper = null;

@@ -9,7 +9,7 @@ namespace Handful.Engine.Tests.Rendering;
 [Collection("Window")]
 public sealed class SecondWindowTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_window_opened_after_another_has_closed_draws_its_scene_too()
     {
         var red = new Color(0.9f, 0.15f, 0.15f);

@@ -10,7 +10,7 @@ public sealed class ShapeAndFillWindowTests
 {
     private static readonly Color Juice = new(1f, 0.55f, 0.25f);
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Floor_under_a_sphere_is_darker_than_open_floor_beside_it()
     {
         Camera? camera = null;
@@ -33,7 +33,7 @@ public sealed class ShapeAndFillWindowTests
         Assert.True(shade < bare - 30, $"shadow {shade:0} vs open floor {bare:0} in {shot.Path}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Fill_level_decides_how_much_of_a_jug_shows()
     {
         var low = JugShot(0.3f, "fill-0.3", out var camLow);

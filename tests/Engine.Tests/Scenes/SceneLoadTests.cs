@@ -138,6 +138,24 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_scene_loaded_at_the_end_of_a_frame_is_marked_unfit_to_show_until_its_objects_have_had_their_first_frame()
+    {
+        using var game = StartTwoLevels();
+        game.RunFrames(2);
+        Assert.False(game.Context.Scenes.LoadedThisFrame, "the start scene had its first frame before it was first drawn");
+
+        SceneCalls.Load(1);
+        game.RunFrame();
+        var level = World.Find("Level1")!.GetComponent<LevelState>()!;
+        Assert.True(game.Context.Scenes.LoadedThisFrame);
+        Assert.Equal(0, level.Ticks);
+
+        game.RunFrame();
+        Assert.False(game.Context.Scenes.LoadedThisFrame);
+        Assert.Equal(1, level.Ticks);
+    }
+
+    [Fact]
     public void SurvivingObject_KeepsItsComponentsAndSequences_WhileTheOldScenesSequencesAndCallsEnd()
     {
         using var game = StartTwoLevels();

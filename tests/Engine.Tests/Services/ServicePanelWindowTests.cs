@@ -39,7 +39,7 @@ public class ServicePanelWindowTests
     private static double Lum(Shot shot, double fx, double fy) =>
         Shot.Luminance(shot.Mean((int)(shot.Width * fx), (int)(shot.Height * fy), 4));
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void An_advert_covers_the_window_with_its_card_and_the_banner_sits_at_the_bottom()
     {
         var shot = Screenshots.Take(Setup(ctx =>
@@ -55,7 +55,7 @@ public class ServicePanelWindowTests
         Assert.True(Lum(shot, 0.5, 0.985) < 90, "no banner strip along the bottom");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_privacy_screen_and_the_review_dialog_are_cards_over_the_game()
     {
         var privacy = Screenshots.Take(Setup(ctx => new DesktopPublisherSdk(ctx).ShowPrivacyScreen(() => { })), "service-privacy");

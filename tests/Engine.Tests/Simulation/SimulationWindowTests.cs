@@ -20,7 +20,7 @@ public sealed class SimulationWindowTests
         protected internal override void OnStart() => GetComponent<Paintable>()!.PaintUv(new Vector2(0.5f, 0.5f), 0.25f, Color.White, 1f, 0.9f);
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void WipedDirtShowsWhatIsBehindAndTheRopeIsDrawn()
     {
         Camera? camera = null;
@@ -70,7 +70,7 @@ public sealed class SimulationWindowTests
         Assert.True(rb > rr + 30 && rb > rg + 30, $"the rope should be drawn blue ({rr:0}, {rg:0}, {rb:0}) in {shot.Path}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void SlicedBoxShowsItsCapsFacingOut()
     {
         Camera? camera = null;
@@ -103,7 +103,7 @@ public sealed class SimulationWindowTests
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void ArmReachesUpWithItsBonesJoined()
     {
         Camera? camera = null;

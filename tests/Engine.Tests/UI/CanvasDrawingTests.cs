@@ -26,7 +26,7 @@ public class CanvasDrawingTests
     };
 
     /// <summary>A warm panel with one big label; the test counts dark outline and white fill pixels in each glyph's box.</summary>
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Accented_glyphs_are_drawn_from_the_font_not_as_question_marks()
     {
         var shotAccents = Screenshots.Take(Setup(b => Label(b, "éü")), "ui-text-accents");
@@ -44,7 +44,7 @@ public class CanvasDrawingTests
         Assert.True(Ink(shotAccents).Count(x => x) > Ink(shotPlain).Count(x => x));
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Pressed_button_is_drawn_darker_than_at_rest()
     {
         Vector2 centre = default;
@@ -73,7 +73,7 @@ public class CanvasDrawingTests
     }
 
     /// <summary>An overlay label from OnGui, as the frame-time readout draws it: white, top-left, 2% of the view high.</summary>
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Overlay_label_draws_in_the_top_left_corner()
     {
         var shot = Screenshots.Take(Setup(b =>

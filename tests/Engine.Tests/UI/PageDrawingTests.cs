@@ -20,7 +20,7 @@ public class PageDrawingTests
     /// upper part of the picture, a faded canvas group blends with what is below, a half-full bar
     /// is coloured only on its left half, and the later canvas draws over the earlier one.
     /// </summary>
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Page_of_widgets_draws_masks_fades_fills_and_sort_order()
     {
         var shot = Screenshots.Take(data => new HostSetup

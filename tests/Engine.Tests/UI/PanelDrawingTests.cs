@@ -45,7 +45,7 @@ public class PanelDrawingTests
         MaxFrames = 3,
     }, "ui-large-panel");
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_large_opaque_panel_keeps_its_colour_its_soft_rim_and_blending_for_what_follows()
     {
         var shot = Panel();

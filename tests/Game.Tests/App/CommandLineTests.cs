@@ -22,6 +22,13 @@ public class CommandLineTests
     [InlineData("--until-level", "5")]
     [InlineData("--autoplay-accept")]
     [InlineData("--autoplay-accept", "--until-level", "11")]
+    [InlineData("--scene=")]
+    [InlineData("--scene=156")]
+    [InlineData("--dev=yes")]
+    [InlineData("--ads=")]
+    [InlineData("--=3")]
+    [InlineData("-scene=3")]
+    [InlineData("--bogus=1")]
     public void Bad_arguments_are_usage_errors(params string[] args)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -78,5 +85,75 @@ public class CommandLineTests
         Assert.False(cl.Headless);
         Assert.Equal(0, cl.Scene);
         Assert.Equal(0, cl.Frames);
+    }
+
+    [Fact]
+    public void A_flag_and_its_value_may_be_joined_by_an_equals_sign()
+    {
+        var cl = CommandLine.Parse(new[] { "--data-dir=/tmp/a=b", "--scene=12", "--frames", "5", "--ads=none", "--seed=-3", "--headless" }, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("/tmp/a=b", 12, 5L, "none", -3), (cl!.DataDir, cl.Scene, cl.Frames, cl.Ads, cl.Seed));
+        Assert.True(cl.Headless);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, true, false)]
+    [InlineData(new[] { "-h" }, true, false)]
+    [InlineData(new[] { "--scene", "3", "--help", "--bogus" }, true, false)]
+    [InlineData(new[] { "--version" }, false, true)]
+    public void Help_and_version_are_read_before_anything_after_them(string[] args, bool help, bool version)
+    {
+        var cl = CommandLine.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal((help, version), (cl!.Help, cl.Version));
+    }
+
+    public static TheoryData<string[], int, string, string> Runs => new()
+    {
+        // arguments, exit code, what standard output holds, what standard error holds
+        { new[] { "--help" }, 0, "--data-dir DIR", "" },
+        { new[] { "-h" }, 0, "--until-level N", "" },
+        { new[] { "--version" }, 0, "handful 1.0.0", "" },
+        { new[] { "--bogus" }, 2, "", CommandLine.Usage },
+        { new[] { "--scene=x" }, 2, "", CommandLine.Usage },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void The_program_answers_help_and_version_on_standard_output_and_bad_flags_with_the_usage_line(string[] args, int code, string output, string errors)
+    {
+        var (was, wasError) = (Console.Out, Console.Error);
+        var (stdout, stderr) = (new StringWriter(), new StringWriter());
+        Console.SetOut(stdout);
+        Console.SetError(stderr);
+        int exit;
+        try
+        {
+            exit = Program.Main(args);
+        }
+        finally
+        {
+            Console.SetOut(was);
+            Console.SetError(wasError);
+        }
+
+        Assert.Equal(code, exit);
+        Assert.Contains(output, stdout.ToString(), StringComparison.Ordinal);
+        Assert.Contains(errors, stderr.ToString(), StringComparison.Ordinal);
+        if (code == 0)
+        {
+            Assert.Equal(string.Empty, stderr.ToString());
+        }
+    }
+
+    [Fact]
+    public void The_help_lists_every_flag_of_the_usage_line()
+    {
+        foreach (var flag in CommandLine.Usage.Split(' ').Where(w => w.StartsWith("[--", StringComparison.Ordinal)))
+        {
+            Assert.Contains("  " + flag.Trim('[', ']').Split(' ')[0], CommandLine.HelpText, StringComparison.Ordinal);
+        }
     }
 }

@@ -6,7 +6,6 @@ using Handful.Engine.Hosting;
 using Handful.Engine.Tests.Support;
 using Handful.Game.Autoplay;
 using Handful.Game.Core;
-using Xunit.Abstractions;
 
 namespace Handful.Game.Tests.Autoplay;
 
@@ -57,8 +56,8 @@ public sealed class AutoplayEndToEndTests
             RedirectStandardError = true,
         };
         using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var stderr = process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         try
         {

@@ -16,7 +16,7 @@ namespace Handful.Game.Tests.Flow;
 [Collection("Window")]
 public class FlowScreenshotTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_start_panel_shows_the_title_the_prompt_and_its_buttons()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Stay, 40), "flow-start-panel");
@@ -28,7 +28,7 @@ public class FlowScreenshotTests
         Assert.True(shop.B > 200 && shop.R < 150, $"shop button colour {shop}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_complete_page_shows_the_reward_the_strip_and_the_claim_button()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190), "flow-complete-page");
@@ -40,7 +40,59 @@ public class FlowScreenshotTests
         Assert.True(claim.G > 170 && claim.R < 140, $"claim button colour {claim}");
     }
 
-    [WindowFact]
+    /// <summary>Once the complete page is up, gathers every piece of the paper rain over its reward line.</summary>
+    private sealed class RainOverTheReward : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            if (UIController.INSTANCE?.CompletePage is not { ActiveInHierarchy: true } || World.Find("GoldText") is not { } gold)
+            {
+                return;
+            }
+
+            var over = gold.GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+            int i = 0;
+            foreach (var piece in World.Find("PaperRain")!.GetComponentsInChildren<Engine.UI.Image>())
+            {
+                // Spread in a grid over the reward, in the canvas's reference units.
+                var at = new Vector2(over.X + (i % 8) * over.Width / 8f, over.Y + (i / 8 % 4) * over.Height / 4f);
+                piece.RectTransform.AnchoredPosition = at * (1080f / Context.Screen.Width);
+                i++;
+            }
+        }
+    }
+
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
+    public void The_win_s_confetti_falls_behind_the_complete_page_and_never_hides_the_reward()
+    {
+        var shot = Screenshots.Take(Setup(FlowScript.Win, 190, extra: b => b.Object("Rain").AddComponent<RainOverTheReward>()), "flow-complete-confetti");
+
+        // The reward line is the card's cream with the coin and "+20" in yellow; paper of any other colour there is drawn over the page.
+        int paper = 0, reward = 0;
+        for (int y = (int)(shot.Height * 0.33); y < (int)(shot.Height * 0.40); y++)
+        {
+            for (int x = (int)(shot.Width * 0.25); x < (int)(shot.Width * 0.75); x++)
+            {
+                var c = shot[x, y];
+                bool cream = c.R > 235 && c.G > 225 && c.B > 210;
+                bool yellow = c.R > 200 && c.G > 150 && c.B < 120;
+                bool dark = c.R + c.G + c.B < 240;
+                if (yellow)
+                {
+                    reward++;
+                }
+                else if (!cream && !dark && (c.B > 200 || c.G > c.R))
+                {
+                    paper++;
+                }
+            }
+        }
+
+        Assert.True(reward > 500, $"the reward line shows {reward} yellow pixels");
+        Assert.True(paper < 300, $"{paper} pixels of paper lie over the reward line");
+    }
+
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_defeat_page_shows_the_face_and_the_again_button()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Lose, 150), "flow-defeat-page");
@@ -51,7 +103,7 @@ public class FlowScreenshotTests
         Assert.True(face.R > 200 && face.G > 160 && face.B < 120, $"face colour {face}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void In_play_the_level_buttons_the_tip_and_the_progress_bar_show_and_the_start_panel_is_gone()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Play, 60), "flow-in-play");
@@ -62,7 +114,7 @@ public class FlowScreenshotTests
         Assert.True(bar.G > 170 && bar.R < 140, $"progress fill colour {bar}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_settings_panel_shows_its_switches_over_the_start_panel()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Settings, 60), "flow-settings-panel");
@@ -73,7 +125,7 @@ public class FlowScreenshotTests
         Assert.True(close.R > 200 && close.G < 150, $"close button colour {close}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_story_page_shows_the_chapter_row_instead_of_coins()
     {
         var shot = Screenshots.Take(Setup(FlowScript.Win, 190, story: true), "flow-story-page");
@@ -85,7 +137,7 @@ public class FlowScreenshotTests
         Assert.True(open.R > 200 && open.G > 200, $"open chapter colour {open}");
     }
 
-    private static Func<string, HostSetup> Setup(FlowScript script, int frames, bool story = false) => data => new()
+    private static Func<string, HostSetup> Setup(FlowScript script, int frames, bool story = false, Action<SceneBuilder>? extra = null) => data => new()
     {
         Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false },
         MaxFrames = frames,
@@ -99,7 +151,11 @@ public class FlowScreenshotTests
                     b.Object("VideoManager").AddComponent<VideoManager>();
                     b.Object("Go").AddComponent<EnterLevel>().story = story;
                 })
-                .Add(3, "level", b => BuildLevel(b, script, false))
+                .Add(3, "level", b =>
+                {
+                    BuildLevel(b, script, false);
+                    extra?.Invoke(b);
+                })
                 .Add(GameParameter.PlotLevelNumer[2], "story", b => BuildLevel(b, script, true));
         },
     };

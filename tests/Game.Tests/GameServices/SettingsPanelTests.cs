@@ -43,6 +43,31 @@ public class SettingsPanelTests
     private static bool Shown(GameObject? go) => go != null && go.ActiveInHierarchy;
 
     [Fact]
+    public void The_settings_list_the_desktop_keys_on_the_card_clear_of_its_buttons()
+    {
+        using var h = Open();
+        OpenSettings(h);
+        var parts = canvas!.Settings;
+        var keys = World.Find("Shortcuts")!;
+        var text = keys.GetComponent<Handful.Engine.UI.Text>()!.Value;
+
+        Assert.True(Shown(keys));
+        foreach (var key in new[] { "ESC", "F11", "M " })
+        {
+            Assert.Contains(key, text, StringComparison.Ordinal);
+        }
+
+        var shown = keys.GetComponent<Handful.Engine.UI.RectTransform>()!.ScreenRect;
+        var card = keys.Transform.Parent!.GameObject.GetComponent<Handful.Engine.UI.RectTransform>()!.ScreenRect;
+        Assert.True(shown.X >= card.X && shown.XMax <= card.XMax && shown.Y >= card.Y && shown.YMax <= card.YMax, $"the keys {shown} leave the card {card}");
+        foreach (var button in new[] { parts.HapticButton, parts.VoiceButton, parts.InfoButton, parts.CloseButton })
+        {
+            var r = button.GetComponent<Handful.Engine.UI.RectTransform>()!.ScreenRect;
+            Assert.False(shown.X < r.XMax && r.X < shown.XMax && shown.Y < r.YMax && r.Y < shown.YMax, $"the keys {shown} overlap {button.GameObject.Name} {r}");
+        }
+    }
+
+    [Fact]
     public void Esc_on_the_start_panel_opens_the_settings_and_Esc_again_closes_them()
     {
         using var h = Open();

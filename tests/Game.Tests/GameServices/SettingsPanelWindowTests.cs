@@ -16,7 +16,7 @@ namespace Handful.Game.Tests.GameServices;
 [Collection("Window")]
 public class SettingsPanelWindowTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_switches_show_vibration_on_and_sound_off()
     {
         using var dir = new TempFolder();
@@ -29,23 +29,7 @@ public class SettingsPanelWindowTests
                 ctx.SetService<IPublisherSdk>(new ScriptedPublisherSdk());
                 ctx.SetService<IHaptics>(new RecordingHaptics(log: false));
                 ctx.Storage.Preferences.SetInt("Voice", 1);
-                ctx.Scenes.BuildList = new BuildList()
-                    .Add(0, "managers", b =>
-                    {
-                        ServicesHarness.AddVoiceManager(b);
-                        b.Object("Go").AddComponent<GoToLevel>();
-                    })
-                    .Add(1, "level", b =>
-                    {
-                        var cam = b.Object("Main Camera");
-                        cam.Tag = Camera.MainCameraTag;
-                        cam.AddComponent<Camera>();
-                        cam.Transform.Position = new Vector3(0f, 1.6f, -6f);
-                        cam.AddComponent<MainCamera>();
-                        var set = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!" });
-                        var probe = b.Object("Probe").AddComponent<SettingsProbe>();
-                        probe.parts = set.Settings;
-                    });
+                ctx.Scenes.BuildList = StartPanelScenes.With((b, set) => b.Object("Probe").AddComponent<SettingsProbe>().parts = set.Settings);
             },
         };
 
@@ -63,6 +47,27 @@ public class SettingsPanelWindowTests
 internal sealed class GoToLevel : Component
 {
     protected override void OnStart() => Context.Scenes.Load(1);
+}
+
+/// <summary>The managers' scene, going straight on to a level with a camera and the canvas set on its start panel.</summary>
+internal static class StartPanelScenes
+{
+    public static BuildList With(Action<SceneBuilder, CanvasSet>? level = null) => new BuildList()
+        .Add(0, "managers", b =>
+        {
+            ServicesHarness.AddVoiceManager(b);
+            b.Object("Go").AddComponent<GoToLevel>();
+        })
+        .Add(1, "level", b =>
+        {
+            var cam = b.Object("Main Camera");
+            cam.Tag = Camera.MainCameraTag;
+            cam.AddComponent<Camera>();
+            cam.Transform.Position = new Vector3(0f, 1.6f, -6f);
+            cam.AddComponent<MainCamera>();
+            var set = CanvasSet.Build(b, new CanvasSetOptions { Tip = "Help him!" });
+            level?.Invoke(b, set);
+        });
 }
 
 /// <summary>Opens the settings a few frames in and keeps where the two marks are drawn.</summary>

@@ -12,38 +12,8 @@ namespace Handful.Game.Tests.Kit;
 [Collection("Window")]
 public sealed class CharacterWindowTests
 {
-    /// <summary>Pulls the drag handle along a path over the frames, as a drag would.</summary>
-    private sealed class ScriptedPull : Component
-    {
-        public Vector3 to;
-        public Transform? handle;
-        private Vector3 from;
-        private int frame;
-
-        protected override void OnStart() => from = handle!.Position;
-
-        protected override void OnUpdate()
-        {
-            frame++;
-            handle!.Position = Vector3.Lerp(from, to, Math.Min(1f, frame / 30f));
-        }
-    }
-
-    /// <summary>Shows a named face at once and keeps it.</summary>
-    private sealed class ShowFace : Component
-    {
-        public string face = "origin";
-
-        protected override void OnStart()
-        {
-            var controller = GetComponent<FaceController>()!;
-            controller.isReturnNoneFace = false;
-            controller.changeSpeed = 60f;
-            controller.SetFace(face);
-        }
-    }
-
-    private static Func<string, HostSetup> Setup(Action<SceneBuilder> build, int frames = 60, int width = 540, int height = 960) => data => new()
+    /// <summary>A window of one scene built by <paramref name="build"/>, shot after <paramref name="frames"/> frames.</summary>
+    internal static Func<string, HostSetup> Setup(Action<SceneBuilder> build, int frames = 60, int width = 540, int height = 960) => data => new()
     {
         Options = new EngineOptions { DataFolder = data, EchoLogToConsole = false, ScreenWidth = width, ScreenHeight = height },
         MaxFrames = frames,
@@ -54,7 +24,7 @@ public sealed class CharacterWindowTests
         },
     };
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Character_at_rest_reads_as_a_lit_friendly_figure()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -68,7 +38,7 @@ public sealed class CharacterWindowTests
         Assert.True(head.R > head.B + 30, $"head colour {head}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Character_reaching_mid_drag_moves_the_hand_up_and_out()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -83,7 +53,7 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
-    [WindowTheory]
+    [Theory(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     [InlineData("origin", "smile")]
     [InlineData("like", "eat")]
     [InlineData("sad", "dislike")]
@@ -103,13 +73,7 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
-    /// <summary>Starts play on the first frame, as a tap on the start panel would.</summary>
-    private sealed class StartPlay : Component
-    {
-        protected override void OnStart() => Handful.Game.Flow.UIController.INSTANCE?.InitGameUI();
-    }
-
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Play_with_the_hand_mid_drag_under_the_level_canvas()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -134,7 +98,7 @@ public sealed class CharacterWindowTests
         protected override void OnStart() => hand!.ChangePoseGrip();
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_hands_close_into_fists()
     {
         var shot = Screenshots.Take(Setup(b =>
@@ -149,7 +113,7 @@ public sealed class CharacterWindowTests
         Assert.True(shot.Width > 0);
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Cast_of_characters_side_by_side()
     {
         var shot = Screenshots.Take(Setup(b =>

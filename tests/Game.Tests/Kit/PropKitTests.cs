@@ -35,10 +35,18 @@ public sealed class PropKitTests
         Assert.InRange(ball.Transform.Position.Y, height + radius - 0.01f, height + radius + 0.01f);
     }
 
+    public static TheoryData<string, Vector3, bool> Holds => new()
+    {
+        { "at the lips", Vector3.Zero, true },
+        { "before the face", new Vector3(0f, 0f, -0.15f), false },
+        { "over the head", new Vector3(0f, 0.38f, 0.2f), false },
+        { "behind the head", new Vector3(0f, 0.05f, 0.5f), false },
+        { "at the ear", new Vector3(0.3f, 0.1f, 0.25f), false },
+    };
+
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(-0.15f, false)]
-    public void A_sausage_held_at_the_mouths_centre_is_eaten_and_one_held_before_the_face_is_not(float forward, bool eaten)
+    [MemberData(nameof(Holds))]
+    public void A_sausage_held_at_the_lips_is_eaten_and_one_held_anywhere_else_about_the_head_is_not(string where, Vector3 offset, bool eaten)
     {
         HeadCol head = null!;
         Transform mouth = null!;
@@ -56,9 +64,9 @@ public sealed class PropKitTests
         });
 
         Assert.Equal(head.Transform.TransformPoint(FeedingHead.MouthInHead), mouth.Position);
-        level.MoveTo(sausage, head.Transform.TransformPoint(FeedingHead.MouthInHead + new Vector3(0f, 0f, forward)), 0);
+        level.MoveTo(sausage, head.Transform.TransformPoint(FeedingHead.MouthInHead + offset), 0);
         level.Host.RunSeconds(HeadCol.EatSeconds + 0.2f);
 
-        Assert.Equal(eaten, head.isEnd);
+        Assert.True(eaten == head.isEnd, $"held {where}: eaten {head.isEnd}");
     }
 }

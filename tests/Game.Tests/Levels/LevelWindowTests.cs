@@ -3,6 +3,9 @@ using Handful.Engine.Tests.Support;
 using Handful.Game.Autoplay;
 using Handful.Game.Core.Rows;
 using Handful.Game.Scenes.Affection;
+using Handful.Game.Scenes.Feeding;
+using Handful.Game.Scenes.Story;
+using Handful.Game.Scenes.WaterCleaning;
 using Handful.Game.Tests.Kit;
 
 namespace Handful.Game.Tests.Levels;
@@ -81,6 +84,19 @@ public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
     private static readonly Dictionary<(int Scene, string Moment), Action<Shot>> AlsoShows = new()
     {
         [(AffectionRows.CatchTheHeart, "mid-drag")] = AssertHeartShows,
+
+        // The sausage on the fork is big enough to be seen and aimed with.
+        [(FeedingRows.SausageForHim, "mid-drag")] = shot => Assert.True(CountNear(shot, SausageScene.SausageColor, 40) > 60, "the sausage hardly shows"),
+
+        // The rail is in view from stop to stop, and the glass and the jug on it.
+        [(WaterCleaningRows.FillTheSlidingGlass, "pouring")] = shot => Assert.True(CountNear(shot, GlassScene.DropColor, 40) > 25, "the jug and its drops hardly show"),
+
+        // The candle's stripes and the flame at it stand out in the picture.
+        [(StoryRows.MakeAWish, MakeAWishScene.CandleLitMoment)] = shot =>
+        {
+            Assert.True(CountNear(shot, MakeAWishScene.StripeColor, 40) > 80, "the candle hardly shows");
+            Assert.True(CountNear(shot, Prefabs.Kit.Tableware.Flame, 45) > 15, "no flame at the candle");
+        },
     };
 
     [Fact]
@@ -91,7 +107,7 @@ public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
         Assert.All(AlsoShows.Keys, key => Assert.Contains(key, moments));
     }
 
-    [WindowTheory]
+    [Theory(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     [MemberData(nameof(Moments))]
     public void A_row_s_moment_comes_and_shows_the_player_where_the_scene_frames_him(int scene, string moment)
     {
@@ -105,7 +121,7 @@ public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void A_moment_that_never_comes_is_reported_and_not_pictured()
     {
         var missed = shots.Missed;
@@ -120,6 +136,25 @@ public sealed class LevelWindowTests : IClassFixture<LevelMomentShots>
         var middle = shot.Mean((int)(shot.Width * at.X), (int)(shot.Height * at.Y), 6);
         var corner = shot.Mean(10, 10, 4);
         Assert.True(Math.Abs(Shot.Luminance(middle) - Shot.Luminance(corner)) > 10 || Math.Abs(middle.B - corner.B) > 20, $"middle {middle} corner {corner}");
+    }
+
+    /// <summary>How many pixels, one in two each way, are within <paramref name="tolerance"/> of a colour on every channel.</summary>
+    private static int CountNear(Shot shot, Color color, int tolerance)
+    {
+        int count = 0;
+        for (int y = 0; y < shot.Height; y += 2)
+        {
+            for (int x = 0; x < shot.Width; x += 2)
+            {
+                var c = shot[x, y];
+                if (Math.Abs(c.R - color.RByte) < tolerance && Math.Abs(c.G - color.GByte) < tolerance && Math.Abs(c.B - color.BByte) < tolerance)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
     }
 
     private static void AssertHeartShows(Shot shot)

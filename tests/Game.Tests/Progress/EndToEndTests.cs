@@ -17,7 +17,7 @@ public class EndToEndTests
         Assert.Contains("SceneLoaded:0", log);
         Assert.Contains("SceneLoaded:1", log);
         Assert.DoesNotContain(log, l => l.StartsWith("ERROR", StringComparison.Ordinal));
-        foreach (var (file, expected) in SaveFilesTests.FirstRunFiles.Select(row => ((string)row[0], (string)row[1])))
+        foreach (var (file, expected) in SaveFilesTests.FirstRunFiles.Select(row => row.Data))
         {
             Assert.Equal(expected, File.ReadAllText(Path.Combine(dir.Path, file.TrimStart('/'))));
         }

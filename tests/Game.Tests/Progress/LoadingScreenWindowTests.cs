@@ -3,6 +3,7 @@ using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
 using Handful.Engine.Services;
 using Handful.Game.Scenes.Startup;
+using Handful.Engine.Tests.Support;
 
 namespace Handful.Game.Tests.Progress;
 
@@ -25,7 +26,7 @@ public class LoadingScreenWindowTests
         MaxFrames = frames,
     };
 
-    [StartupWindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_splash_covers_the_window_until_the_sdk_is_ready()
     {
         var shot = WindowShot.Take(Setup(6, sdkReady: false), "startup-splash");
@@ -33,7 +34,7 @@ public class LoadingScreenWindowTests
         Assert.True(shot.Count(0f, 0f, 1f, 0.3f, Coral) > shot.Width * shot.Height * 0.25, "the coral splash does not cover the top of the window");
     }
 
-    [StartupWindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_loading_screen_shows_the_bar_filling()
     {
         // Well under 3 s in (the window runs on the real clock): the splash is gone, the bar part full.

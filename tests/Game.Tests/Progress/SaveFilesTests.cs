@@ -254,7 +254,8 @@ public class SaveFilesTests
         Assert.Equal(77, game.Progress.goldNumber);
     }
 
-    private static object Create(Handful.Game.Core.SLManager p, string file) => file switch
+    /// <summary>The record a save file is written from.</summary>
+    internal static object Create(Handful.Game.Core.SLManager p, string file) => file switch
     {
         SaveFile.Level => p.CreateLevelSaveObject(),
         SaveFile.Appearance => p.CreateAppearanceSaveObject(),

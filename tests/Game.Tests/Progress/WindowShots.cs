@@ -4,18 +4,6 @@ using Raylib_cs;
 
 namespace Handful.Game.Tests.Progress;
 
-/// <summary>A test that opens a real window; skipped where there is no display (run under xvfb-run).</summary>
-public sealed class StartupWindowFactAttribute : FactAttribute
-{
-    public StartupWindowFactAttribute()
-    {
-        if (!WindowHost.DisplayAvailable())
-        {
-            Skip = "needs a display (run under xvfb-run)";
-        }
-    }
-}
-
 /// <summary>Runs a game in a window and reads the last frame back as RGB pixels, (0, 0) top-left.</summary>
 internal sealed class WindowShot
 {

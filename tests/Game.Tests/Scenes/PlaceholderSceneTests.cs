@@ -36,7 +36,7 @@ public class PlaceholderSceneTests
         World.FindObjectOfType<PlaceholderLevel>() is { buildIndex: Fixture }
         && UIController.INSTANCE is { currentState: UIController.UIState.startState, StartPanel.ActiveInHierarchy: true };
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     [Trait("Category", "Window")]
     public void The_placeholder_draws_its_lit_block_in_the_middle_of_the_view()
     {

@@ -10,7 +10,7 @@ namespace Handful.Game.Tests.Services;
 public class AdFlowTests
 {
     /// <summary>A reward button's wait: asks once, then polls the flag each frame and takes the reward.</summary>
-    private sealed class SkipRewardWait : Component
+    internal sealed class SkipRewardWait : Component
     {
         public int Rewards;
 

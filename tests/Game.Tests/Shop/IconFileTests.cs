@@ -13,7 +13,7 @@ namespace Handful.Game.Tests.Shop;
 [Collection("Window")]
 public class IconFileTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Photos_are_written_once_read_on_later_starts_and_taken_again_only_when_missing_unreadable_or_changed()
     {
         using var folder = new TempFolder();

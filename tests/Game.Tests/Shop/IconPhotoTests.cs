@@ -11,7 +11,7 @@ namespace Handful.Game.Tests.Shop;
 [Collection("Window")]
 public class IconPhotoTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void Skins_are_photographed_with_their_hats_armour_and_buckler()
     {
         IconCache.Clear();

@@ -30,7 +30,7 @@ public class ShopScreenshotTests
         Dressed,
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_shop_opens_in_its_three_layouts()
     {
         var full = Screenshots.Take(Setup(Script.Shop0, 150), "shop-layout-0");
@@ -52,7 +52,7 @@ public class ShopScreenshotTests
         Assert.True(levelCard.R > 200 && levelCard.B < 120, $"cat series button colour {levelCard}");
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_character_wears_three_skins_with_a_ring_and_a_band()
     {
         foreach (var (skin, ring, band) in new[] { (6, 1, 0), (10, 4, 4), (SkinController.ArmourSkin, 3, 2), (13, 6, 5), (21, 2, 1) })
@@ -62,7 +62,7 @@ public class ShopScreenshotTests
         }
     }
 
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_skin_page_fills_mid_way_and_the_offer_page_shows_its_picture()
     {
         var skin = Screenshots.Take(Setup(Script.SkinPage, 150), "shop-skin-page-mid-fill");

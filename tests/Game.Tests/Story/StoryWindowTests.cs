@@ -157,7 +157,7 @@ public sealed class StoryWindowTests : IClassFixture<StoryMomentShots>
         return data;
     }
 
-    [WindowTheory]
+    [Theory(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     [MemberData(nameof(Shots))]
     public void A_story_moment_comes_and_is_pictured(string shot, bool card)
     {

@@ -15,6 +15,9 @@ internal sealed unsafe class GpuMesh
 
     public RlMesh Native;
     public int Version = int.MinValue;
+
+    /// <summary>The renderer's frame count when the mesh was last drawn.</summary>
+    public long LastDrawn;
     private int vertexCapacity;
     private int indexCapacity;
     private bool indexed;

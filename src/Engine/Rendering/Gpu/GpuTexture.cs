@@ -8,6 +8,9 @@ internal sealed unsafe class GpuTexture
     public Texture2D Native;
     public int Version = int.MinValue;
 
+    /// <summary>The renderer's frame count when the texture was last drawn with.</summary>
+    public long LastDrawn;
+
     /// <summary>Uploads if needed; true when it did (which leaves no texture bound).</summary>
     public bool Sync(Texture texture)
     {

@@ -25,7 +25,8 @@ internal sealed unsafe class InstancedDraws : IDisposable
     /// <summary>Whether an item can go into a batch.</summary>
     public static bool Batchable(in DrawItem item, GpuMesh gpu) =>
         gpu.Native.Indices != null && !item.Renderer.IsOverlayGeometry && item.Material.MainTexture == null &&
-        !item.Material.HasFill && !item.Material.TwoSided && !item.Material.Unlit && !item.Material.IsTransparent;
+        !item.Material.HasFill && !item.Material.TwoSided && !item.Material.Unlit && !item.Material.IsTransparent &&
+        !item.Material.VertexLit;
 
     public void Clear() => pending.Clear();
 

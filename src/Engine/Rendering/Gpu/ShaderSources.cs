@@ -111,7 +111,51 @@ internal static class ShaderSources
     /// </summary>
     public static string Define(string source, string name) => source.Replace("#version 330", "#version 330\n#define " + name);
 
-    private const string LitFragmentSource = """
+    /// <summary>
+    /// The light a surface point gets, shared by the per-pixel programs and the per-vertex matte one,
+    /// so a surface reads the same whichever of them draws it. <c>shade</c> is the key light's share
+    /// that reaches the point (1 outside shadow).
+    /// </summary>
+    private const string LightingSource = """
+        uniform vec3 u_keyDir;
+        uniform vec3 u_keyColor;
+        uniform vec3 u_fillDir;
+        uniform vec3 u_fillColor;
+        uniform vec3 u_sky;
+        uniform vec3 u_ground;
+        uniform vec3 u_camPos;
+
+        vec3 litColor(vec3 base, vec3 n, vec3 world, float shade, float smoothness, vec3 emission)
+        {
+            vec3 l = -u_keyDir;
+            float ndl = dot(n, l);
+            float wrapped = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
+            vec3 light = u_keyColor * (0.72 * wrapped * shade);
+            light += u_fillColor * (0.6 * clamp((dot(n, -u_fillDir) + 0.4) / 1.4, 0.0, 1.0));
+            light += mix(u_ground, u_sky, n.y * 0.5 + 0.5);
+
+            vec3 v = normalize(u_camPos - world);
+            vec3 h = normalize(l + v);
+            float gloss = mix(6.0, 160.0, smoothness * smoothness);
+            float highlight = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * smoothness) * shade * step(0.0, ndl);
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.10;
+
+            vec3 c = base * light + u_keyColor * highlight + u_sky * rim + emission;
+            // A soft shoulder on the brightest channel, scaling all three, keeps bright pastels
+            // from burning out to white and keeps their hue.
+            float peak = max(c.r, max(c.g, c.b));
+            if (peak > 0.8)
+            {
+                float over = peak - 0.8;
+                c *= (0.8 + over / (1.0 + over * 5.0)) / peak;
+            }
+
+            return c;
+        }
+        """;
+
+    private static readonly string LitFragmentSource = """
         #version 330
         in vec3 v_world;
         in vec3 v_normal;
@@ -137,15 +181,9 @@ internal static class ShaderSources
         #define SURFACE_SMOOTHNESS u_smoothness
         #endif
         uniform vec2 u_fill;
-        uniform vec3 u_keyDir;
-        uniform vec3 u_keyColor;
-        uniform vec3 u_fillDir;
-        uniform vec3 u_fillColor;
-        uniform vec3 u_sky;
-        uniform vec3 u_ground;
-        uniform vec3 u_camPos;
         uniform vec3 u_shadow;
         out vec4 finalColor;
+        """ + LightingSource + """
 
         float shadowLight(vec3 n, vec3 l)
         {
@@ -192,34 +230,51 @@ internal static class ShaderSources
                 n = u_fill.x > 0.5 ? vec3(0.0, 1.0, 0.0) : -n;
             }
 
-            vec3 l = -u_keyDir;
-            float ndl = dot(n, l);
-            float wrapped = clamp((ndl + 0.3) / 1.3, 0.0, 1.0);
             // Faces turned away from the light are dark already; the map only shades lit faces,
             // which also hides acne on the far sides.
-            float shade = mix(1.0, shadowLight(n, l), clamp(ndl * 6.0, 0.0, 1.0));
-            vec3 light = u_keyColor * (0.72 * wrapped * shade);
-            light += u_fillColor * (0.6 * clamp((dot(n, -u_fillDir) + 0.4) / 1.4, 0.0, 1.0));
-            light += mix(u_ground, u_sky, n.y * 0.5 + 0.5);
-
-            vec3 v = normalize(u_camPos - v_world);
-            vec3 h = normalize(l + v);
-            float gloss = mix(6.0, 160.0, SURFACE_SMOOTHNESS * SURFACE_SMOOTHNESS);
-            float highlight = pow(max(dot(n, h), 0.0), gloss) * (0.08 + 0.7 * SURFACE_SMOOTHNESS) * shade * step(0.0, ndl);
-            float edge = 1.0 - max(dot(n, v), 0.0);
-            float rim = edge * edge * edge * 0.10;
-
-            vec3 c = base.rgb * light + u_keyColor * highlight + u_sky * rim + SURFACE_EMISSION;
-            // A soft shoulder on the brightest channel, scaling all three, keeps bright pastels
-            // from burning out to white and keeps their hue.
-            float peak = max(c.r, max(c.g, c.b));
-            if (peak > 0.8)
-            {
-                float over = peak - 0.8;
-                c *= (0.8 + over / (1.0 + over * 5.0)) / peak;
-            }
-            finalColor = vec4(c, base.a);
+            float shade = mix(1.0, shadowLight(n, -u_keyDir), clamp(dot(n, -u_keyDir) * 6.0, 0.0, 1.0));
+            finalColor = vec4(litColor(base.rgb, n, v_world, shade, SURFACE_SMOOTHNESS, SURFACE_EMISSION), base.a);
         #endif
+        }
+        """;
+
+    /// <summary>
+    /// Matte surfaces lit per vertex (floors, backdrops: one-sided, untextured, no shadow map): the
+    /// same light as the per-pixel programs, worked out at the vertices and blended across each
+    /// triangle. Over a large matte surface the light changes slowly, so a fine enough mesh reads
+    /// the same, while each pixel costs no more than a flat colour.
+    /// </summary>
+    public static readonly string MatteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 u_viewProjection;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 u_color;
+        uniform vec3 u_emission;
+        uniform float u_smoothness;
+        out vec4 v_color;
+        """ + LightingSource + """
+
+        void main()
+        {
+            vec4 w = matModel * vec4(vertexPosition, 1.0);
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec4 base = u_color * vertexColor;
+            v_color = vec4(litColor(base.rgb, n, w.xyz, 1.0, u_smoothness, u_emission), base.a);
+            gl_Position = u_viewProjection * w;
+        }
+        """;
+
+    public const string MatteFragment = """
+        #version 330
+        in vec4 v_color;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = v_color;
         }
         """;
 

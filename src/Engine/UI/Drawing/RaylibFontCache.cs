@@ -24,6 +24,9 @@ internal sealed class RasterFont : IGlyphAdvances
 
     public Font Font { get; }
 
+    /// <summary>The cache's sweep count when it was last drawn with, to unload sizes gone out of use.</summary>
+    public int LastUsed { get; set; }
+
     public int PixelSize => Font.BaseSize;
 
     /// <summary>Scale for drawing at another pixel size.</summary>
@@ -34,12 +37,29 @@ internal sealed class RasterFont : IGlyphAdvances
 
 /// <summary>
 /// Fonts rasterised at the pixel sizes in use, so text is crisp at any view size. Sizes are
-/// bucketed (exact up to 32 px, then steps of 4 px) to keep the number of atlases small.
+/// bucketed (exact up to 32 px, then steps of 4 px) to keep the number of atlases small. A size
+/// asked for only in passing (a label popping in or pulsing sweeps through dozens) is drawn
+/// scaled from the nearest size already rasterised; only a size that stays is rasterised itself.
+/// Rasterising one is a few milliseconds and an atlas of up to a few megabytes, so before this a
+/// single pop-in cost a visible hitch and a run kept some thirty atlases. Sizes out of use for a
+/// while are unloaded.
 /// </summary>
 internal sealed class RaylibFontCache : IDisposable
 {
+    /// <summary>Requests of one size between two sweeps before it is rasterised for itself (a few frames of a label that stays).</summary>
+    private const int RequestsToRasterise = 12;
+
+    /// <summary>Sweeps a size may go unused before it is unloaded.</summary>
+    private const int SweepsToUnload = 2;
+
     private readonly Dictionary<(UIFont, int), RasterFont?> fonts = new();
+    private readonly Dictionary<(UIFont, int), int> asked = new();
+    private readonly List<(UIFont, int)> unused = new();
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private int sweeps;
+
+    /// <summary>Atlases loaded now (for measurements and tests).</summary>
+    public int LoadedCount => fonts.Count;
 
     public static int Bucket(float pixels)
     {
@@ -51,18 +71,74 @@ internal sealed class RaylibFontCache : IDisposable
     public RasterFont? Get(UIFont font, float pixels)
     {
         int bucket = Bucket(pixels);
-        if (!fonts.TryGetValue((font, bucket), out var raster))
+        var key = (font, bucket);
+        if (!fonts.TryGetValue(key, out var raster))
         {
-            raster = Load(font, bucket);
-            fonts[(font, bucket)] = raster;
+            int times = asked.GetValueOrDefault(key) + 1;
+            raster = times < RequestsToRasterise ? StandIn(font, bucket) : null;
+            if (raster == null)
+            {
+                raster = Load(font, bucket);
+                fonts[key] = raster;
+                asked.Remove(key);
+            }
+            else
+            {
+                asked[key] = times;
+            }
         }
 
         if (raster != null)
         {
             raster.Scale = pixels / raster.PixelSize;
+            raster.LastUsed = sweeps;
         }
 
         return raster;
+    }
+
+    /// <summary>The loaded size of the same font nearest in scale, preferring a larger one (scaling down stays sharp).</summary>
+    private RasterFont? StandIn(UIFont font, int bucket)
+    {
+        RasterFont? best = null;
+        float bestCost = float.MaxValue;
+        foreach (var ((f, size), raster) in fonts)
+        {
+            if (raster == null || !ReferenceEquals(f, font))
+            {
+                continue;
+            }
+
+            float ratio = size / (float)bucket;
+            float cost = ratio >= 1f ? ratio : 1.5f / ratio;
+            if (cost < bestCost)
+            {
+                (best, bestCost) = (raster, cost);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Unloads sizes not drawn with for a while and forgets passing requests. Call between frames' draws.</summary>
+    public void Sweep()
+    {
+        sweeps++;
+        asked.Clear();
+        unused.Clear();
+        foreach (var (key, raster) in fonts)
+        {
+            if (raster != null && sweeps - raster.LastUsed > SweepsToUnload)
+            {
+                unused.Add(key);
+            }
+        }
+
+        foreach (var key in unused)
+        {
+            Unload(fonts[key]!);
+            fonts.Remove(key);
+        }
     }
 
     private RasterFont? Load(UIFont font, int pixels)
@@ -82,17 +158,41 @@ internal sealed class RaylibFontCache : IDisposable
         var codepoints = font.Codepoints as int[] ?? font.Codepoints.ToArray();
         var f = Raylib.LoadFontEx(path, pixels, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(f);
         return new RasterFont(f);
+    }
+
+    /// <summary>
+    /// Frees the glyph bitmaps raylib keeps beside the atlas: drawing reads only the atlas, and the
+    /// bitmaps of a large size are megabytes. Unloading the font later frees the cleared pointers as nothing.
+    /// </summary>
+    private static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            if (font.Glyphs[i].Image.Data != null)
+            {
+                Raylib.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image.Data = null;
+            }
+        }
+    }
+
+    private static void Unload(RasterFont raster)
+    {
+        if (raster.Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.UnloadFont(raster.Font);
+        }
     }
 
     public void Dispose()
     {
-        var builtIn = Raylib.GetFontDefault();
         foreach (var raster in fonts.Values)
         {
-            if (raster != null && raster.Font.Texture.Id != builtIn.Texture.Id)
+            if (raster != null)
             {
-                Raylib.UnloadFont(raster.Font);
+                Unload(raster);
             }
         }
 

@@ -48,6 +48,12 @@ internal sealed class TextDrawer
 
         float px = layout.DrawPixels;
         font = fonts.Get(text.Font, px)!;
+        if (!ReferenceEquals(font, layout.Font))
+        {
+            // The size was drawn scaled from another and is now rasterised itself (or the other
+            // way round): lay the label out again with its own advances from the next frame on.
+            layout.Version = -1;
+        }
         float spacing = text.CharacterSpacing * unit;
         float lineHeight = px * text.LineSpacing;
         float blockHeight = lineHeight * (layout.Lines.Count - 1) + px;
@@ -110,9 +116,10 @@ internal sealed class TextDrawer
         }
     }
 
-    /// <summary>Forgets layouts of destroyed labels.</summary>
+    /// <summary>Forgets layouts of destroyed labels and unloads font sizes gone out of use.</summary>
     public void Sweep()
     {
+        fonts.Sweep();
         stale.Clear();
         foreach (var t in layouts.Keys)
         {

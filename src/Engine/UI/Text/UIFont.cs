@@ -6,6 +6,9 @@ namespace Handful.Engine.UI;
 /// </summary>
 public sealed class UIFont
 {
+    /// <summary>Dashes, curly quotes, bullet, ellipsis, euro sign (declared first: the list below is built from it).</summary>
+    private static readonly int[] Punctuation = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC };
+
     /// <summary>Latin-1 (32..255) plus the typographic marks game texts use.</summary>
     public static readonly IReadOnlyList<int> GameCodepoints = BuildGameCodepoints();
 
@@ -36,8 +39,7 @@ public sealed class UIFont
             list.Add(c);
         }
 
-        // Dashes, curly quotes, bullet, ellipsis, euro sign.
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        list.AddRange(Punctuation);
         return list;
     }
 }

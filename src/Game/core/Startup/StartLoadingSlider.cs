@@ -30,9 +30,9 @@ public sealed class StartLoadingSlider : Component
     protected override void OnCreate()
     {
         INSTANCE = this;
-        InstanceReset.OnEnd(Context, () =>
+        InstanceReset.OnEnd(Context, static game =>
         {
-            if (INSTANCE == this)
+            if (INSTANCE?.Context == game)
             {
                 INSTANCE = null;
             }

@@ -4,5 +4,5 @@ namespace Handful.Game.Core.Saves;
 public sealed class EXLevelSave
 {
     public bool[]? levelIsLock;
-    public int levelIndex;
+    public int levelIndex = FirstRun.SaveIndex;
 }

@@ -6,7 +6,8 @@ namespace Handful.Game.Core.Saves;
 
 /// <summary>
 /// One record as its file holds it: single-line JSON, keys in field order, no white space,
-/// UTF-8 without a byte-order mark.
+/// UTF-8 without a byte-order mark. A field the file leaves out keeps the first-run value the
+/// record starts with (<see cref="FirstRun"/>), never the type's zero.
 /// </summary>
 public static class SaveFile
 {
@@ -29,6 +30,7 @@ public static class SaveFile
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
         // Saves never hold text, but keep any that appears unescaped beyond what JSON requires.
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new FiniteSingleConverter() },
     };
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);

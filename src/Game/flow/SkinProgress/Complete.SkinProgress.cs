@@ -64,9 +64,9 @@ public sealed partial class Complete
         }
 
         var found = new List<int>();
-        for (int p = FirstEarnedSkin; p < progress.skinIsPreLock.Length; p++)
+        for (int p = FirstEarnedSkin; p < shop.skinItemButtons.Length; p++)
         {
-            if (progress.skinIsPreLock[p] && p < shop.skinItemButtons.Length)
+            if (progress.SkinIsPreLockAt(p))
             {
                 found.Add(shop.skinItemButtons[p].skinNumber);
             }

@@ -87,16 +87,18 @@ public sealed partial class Complete
         bool allCleared = true;
         int firstUncleared = -1;
         int firstLocked = -1;
-        for (int i = 0; i < progress.catLevelIsLock.Length; i++)
+        for (int i = 0; i < GameParameter.catLevelNumbers.Length; i++)
         {
-            allUnlocked &= !progress.catLevelIsLock[i];
-            allCleared &= progress.catLevelIsClear[i];
-            if (firstUncleared < 0 && !progress.catLevelIsClear[i])
+            bool locked = progress.CatLevelIsLockAt(i);
+            bool cleared = progress.CatLevelIsClearAt(i);
+            allUnlocked &= !locked;
+            allCleared &= cleared;
+            if (firstUncleared < 0 && !cleared)
             {
                 firstUncleared = i;
             }
 
-            if (firstLocked < 0 && progress.catLevelIsLock[i])
+            if (firstLocked < 0 && locked)
             {
                 firstLocked = i;
             }
@@ -351,7 +353,7 @@ public sealed partial class Complete
                 {
                     button.UnLockByAD();
                 }
-                else if ((uint)set < (uint)progress.chanllengeLevelIsLock.Length)
+                else if ((uint)set < (uint)GameParameter.chanllengeLevelLists.Count)
                 {
                     // A canvas without a challenge list still records the set as unlocked.
                     progress.LockEXLevel(set);
@@ -371,7 +373,7 @@ public sealed partial class Complete
         var setOf = new List<int>();
         for (int k = 0; k < sets.Count; k++)
         {
-            if (progress.chanllengeLevelIsLock[k])
+            if (progress.ChanllengeLevelIsLockAt(k))
             {
                 scenes.Add(sets[k][0]);
                 setOf.Add(k);

@@ -5,15 +5,14 @@ using Handful.Engine.Motion;
 namespace Handful.Game.Levels.Kit;
 
 /// <summary>
-/// How the player's character answers the end of a level seen from behind him: on a win he
-/// smiles and punches his free arm up, on a loss his face falls and his head drops, so the result
-/// reads from the back as well as from the front. The scene says what counts as either.
+/// How the player's body answers the end of a level, so the result reads from behind him as well
+/// as from the front: on a win he punches his free arm up, on a loss his head drops. The scene
+/// says what counts as either; his face answers through <see cref="ResultFace"/>.
 /// </summary>
 public sealed class Cheer : Component
 {
     public const float PoseSeconds = 0.35f;
 
-    public FaceController? face;
     public Transform? arm;
     public Transform? forearm;
     public Vector3 armUp = new(0f, 0f, 150f);
@@ -34,24 +33,13 @@ public sealed class Cheer : Component
         if (won?.Invoke() == true)
         {
             isShown = true;
-            Show("smile");
             arm?.LocalRotateTo(armUp, PoseSeconds).SetEase(Ease.OutBack).SetLink(GameObject);
             forearm?.LocalRotateTo(forearmUp, PoseSeconds).SetEase(Ease.OutBack).SetLink(GameObject);
         }
         else if (lost?.Invoke() == true)
         {
             isShown = true;
-            Show("sad");
             head?.LocalRotateTo(headDown, PoseSeconds * 2f).SetLink(GameObject);
-        }
-    }
-
-    private void Show(string name)
-    {
-        if (face != null)
-        {
-            face.SetFace(name);
-            face.isLockFace = true;
         }
     }
 }

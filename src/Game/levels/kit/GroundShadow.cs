@@ -4,33 +4,49 @@ using Handful.Engine.Core;
 namespace Handful.Game.Levels.Kit;
 
 /// <summary>
-/// A soft round shadow kept on the ground straight under something in the air, smaller the
-/// higher it flies: from a fixed camera it is what tells how far away a ball is.
+/// A soft spot on a surface straight under something that moves above it (a jug in the hand, a
+/// glass on its rail), so a player sees where in depth it is: the spot lies on the surface's
+/// line exactly when the thing is over it. It fades and widens as the thing rises.
 /// </summary>
 public sealed class GroundShadow : Component
 {
-    public Transform? target;
+    /// <summary>What casts the spot.</summary>
+    public Transform? caster;
 
-    /// <summary>The height of the ground the shadow lies on.</summary>
+    /// <summary>The height of the surface the spot lies on.</summary>
     public float groundY;
 
-    /// <summary>The shadow's width when the target sits on the ground.</summary>
+    /// <summary>The spot's width when the caster touches the surface.</summary>
     public float size = 0.2f;
 
-    /// <summary>At this height above the ground the shadow has shrunk to half.</summary>
-    public float halfAt = 2f;
+    /// <summary>How high above the surface the caster goes before its spot is at its faintest.</summary>
+    public float fadeHeight = 1f;
+
+    public float darkest = 0.75f;
+
+    /// <summary>The share of its darkness the spot keeps however high the caster goes: it never leaves the player without the cue.</summary>
+    public float faintest = 0.45f;
+
+    [NotCopied] private Engine.Rendering.Material? material;
+
+    protected override void OnStart() => material = GetComponent<Engine.Rendering.Renderer>()?.Material;
 
     protected override void OnLateUpdate()
     {
-        if (!target.Alive())
+        if (caster == null)
         {
             return;
         }
 
-        var p = target!.Position;
-        float height = MathF.Max(0f, p.Y - groundY);
-        float width = size / (1f + height / MathF.Max(halfAt, 1e-3f));
-        Transform.Position = new Vector3(p.X, groundY + 0.004f, p.Z);
-        Transform.LocalScale = new Vector3(width, Transform.LocalScale.Y, width);
+        var over = caster.Position;
+        float height = MathF.Max(0f, over.Y - groundY);
+        float near = Math.Clamp(1f - height / MathF.Max(fadeHeight, 1e-3f), 0f, 1f);
+        Transform.Position = new Vector3(over.X, groundY + 0.003f, over.Z);
+        float width = size * (1f + 0.6f * (1f - near));
+        Transform.LocalScale = new Vector3(width, 1f, width);
+        if (material != null)
+        {
+            material.Color = material.Color.WithAlpha(darkest * (faintest + (1f - faintest) * near));
+        }
     }
 }

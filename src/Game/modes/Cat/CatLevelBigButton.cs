@@ -49,8 +49,8 @@ public sealed class CatLevelBigButton : Component
             return seriesNumber;
         }
 
-        int last = progress.catLevelIsLock.Length - 1;
-        if (!progress.catLevelIsLock[last] && progress.catLevelIsClear[last])
+        int last = GameParameter.catLevelNumbers.Length - 1;
+        if (!progress.CatLevelIsLockAt(last) && progress.CatLevelIsClearAt(last))
         {
             return 2;
         }
@@ -59,8 +59,8 @@ public sealed class CatLevelBigButton : Component
         int cleared = 0;
         for (int i = 0; i <= last; i++)
         {
-            unlocked += progress.catLevelIsLock[i] ? 0 : 1;
-            cleared += progress.catLevelIsClear[i] ? 1 : 0;
+            unlocked += progress.CatLevelIsLockAt(i) ? 0 : 1;
+            cleared += progress.CatLevelIsClearAt(i) ? 1 : 0;
         }
 
         return unlocked - cleared == 0 ? 1 : 0;

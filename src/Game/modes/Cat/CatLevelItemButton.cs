@@ -30,8 +30,8 @@ public sealed class CatLevelItemButton : Component
     {
         if (SLManager.INSTANCE is { } progress)
         {
-            isLock = progress.catLevelIsLock[catLevelNumber];
-            isClear = progress.catLevelIsClear[catLevelNumber];
+            isLock = progress.CatLevelIsLockAt(catLevelNumber);
+            isClear = progress.CatLevelIsClearAt(catLevelNumber);
         }
 
         if (thisButton != null)

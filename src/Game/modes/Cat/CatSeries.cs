@@ -9,9 +9,9 @@ public static class CatSeries
     /// <summary>The first position neither locked nor cleared, or -1.</summary>
     public static int FirstOpenPosition(SLManager progress)
     {
-        for (int i = 0; i < progress.catLevelIsLock.Length; i++)
+        for (int i = 0; i < GameParameter.catLevelNumbers.Length; i++)
         {
-            if (!progress.catLevelIsLock[i] && !progress.catLevelIsClear[i])
+            if (!progress.CatLevelIsLockAt(i) && !progress.CatLevelIsClearAt(i))
             {
                 return i;
             }
@@ -35,9 +35,9 @@ public static class CatSeries
     /// <summary>Unlocks up to <paramref name="count"/> locked cat levels in position order; the rest of the count is dropped.</summary>
     public static void UnlockLocked(SLManager progress, int count)
     {
-        for (int i = 0; i < progress.catLevelIsLock.Length && count > 0; i++)
+        for (int i = 0; i < GameParameter.catLevelNumbers.Length && count > 0; i++)
         {
-            if (progress.catLevelIsLock[i])
+            if (progress.CatLevelIsLockAt(i))
             {
                 progress.LockCatLevel(i);
                 count--;

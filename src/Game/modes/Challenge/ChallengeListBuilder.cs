@@ -13,6 +13,9 @@ public static class ChallengeListBuilder
 {
     public static readonly Vector2 SetCell = new(880f, 170f);
 
+    /// <summary>Where a card's level dots start, from its left edge: past the "N LEVELS" count.</summary>
+    private const float DotsFrom = 270f;
+
     private static readonly Color[] SetColours = { Palette.Sky, Palette.Coral, Palette.Mint, Palette.Lilac, Palette.Sunny };
 
     public static (ScrollRect List, ChanllengeLevelItemStartButton Start) Build(Transform area, ShopUI shop)
@@ -35,9 +38,10 @@ public static class ChallengeListBuilder
             var count = UiKit.Label("Levels", face.Transform, new Vector2(0f, 0.5f), new Vector2(520f, 60f), new Vector2(40f, -46f), scenes.ToString(CultureInfo.InvariantCulture) + " LEVELS", 44f, Color.White, 4f);
             count.Alignment = TextAnchor.MiddleLeft;
             count.RectTransform.Pivot = new Vector2(0f, 0.5f);
+            // One dot a level, in line after the count, clear of the video badge at the right end.
             for (int s = 0; s < scenes; s++)
             {
-                UiKit.Disc("Dot", face.Transform, new Vector2(1f, 0.5f), 30f, new Vector2(-190f + s * 38f - (5 - scenes) * 0f, -46f), new Color(1f, 1f, 1f, 0.8f)).RaycastTarget = false;
+                UiKit.Disc("Dot", face.Transform, new Vector2(0f, 0.5f), 30f, new Vector2(DotsFrom + s * 38f, -46f), new Color(1f, 1f, 1f, 0.8f)).RaycastTarget = false;
             }
 
             var mask = UiKit.Box("Mask", face.Transform, new Vector2(0.5f), SetCell, Vector2.Zero, new Color(0.23f, 0.18f, 0.29f, 0.4f), 44f, 0f);

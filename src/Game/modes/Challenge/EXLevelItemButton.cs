@@ -43,8 +43,7 @@ public sealed class EXLevelItemButton : Component
 
     public void InitButtonState()
     {
-        if (SLManager.INSTANCE is { } progress && (uint)chanllengeLevelNumber < (uint)progress.chanllengeLevelIsLock.Length
-            && !progress.chanllengeLevelIsLock[chanllengeLevelNumber])
+        if (SLManager.INSTANCE is { } progress && chanllengeLevelNumber >= 0 && !progress.ChanllengeLevelIsLockAt(chanllengeLevelNumber))
         {
             UnLockItem();
         }

@@ -59,16 +59,17 @@ public sealed class CanvasSet
         canvas.SortOrder = 10;
         var root = canvasObject.Transform;
 
-        // Sibling order is drawing order: the in-level hints under the pages, the coins and confetti on top.
+        // Sibling order is drawing order: the in-level hints under the pages, the win's confetti
+        // over the level but behind the complete page it celebrates, the coins on top.
         var hud = HudBuilder.Build(root, options.Tip);
         var start = StartPanelBuilder.Build(root);
         var shop = ShopPanelBuilder.Build(root);
         var settings = SettingsPanelBuilder.Build(root);
         var defeat = DefeatPageBuilder.Build(root);
+        var confetti = ConfettiBurst.Build(root, 70);
         var complete = CompletePageBuilder.Build(root, options.Reward);
         var coins = HudBuilder.BuildCoinCounter(root);
         complete.Flight.to = coins.Icon;
-        var confetti = ConfettiBurst.Build(root, 70);
         DevOverlay.AddIfDev(scene.Context, root, options.Tip);
 
         var ui = canvasObject.AddComponent<UIController>();

@@ -20,27 +20,31 @@ public sealed record SettingsPanelParts(
     Button InfoButton,
     Button CloseButton);
 
-/// <summary>Builds the settings panel: vibration and sound switches, privacy, and a close button.</summary>
+/// <summary>Builds the settings panel: vibration and sound switches, privacy, the desktop's keys, and a close button.</summary>
 public static class SettingsPanelBuilder
 {
+    /// <summary>The keyboard shortcuts the desktop build answers, as the panel lists them.</summary>
+    public const string Shortcuts = "ESC  settings\nF11  fullscreen\nM  sound on / off";
+
     public static SettingsPanelParts Build(Transform root)
     {
         var panel = UiKit.Stretch("Settings", root);
         panel.GameObject.AddComponent<Image>().Color = Palette.Dim;
-        var card = UiKit.Box("Card", panel.Transform, new Vector2(0.5f), new Vector2(820f, 900f), new Vector2(0f, 40f), Palette.Cream, 60f, 16f);
+        var card = UiKit.Box("Card", panel.Transform, new Vector2(0.5f), new Vector2(820f, 1060f), new Vector2(0f, 40f), Palette.Cream, 60f, 16f);
         card.GameObject.AddComponent<PopIn>();
         UiKit.Label("Title", card.Transform, new Vector2(0.5f, 1f), new Vector2(700f, 140f), new Vector2(0f, -40f), "SETTINGS", 100f, Palette.Sunny, 8f);
 
-        var (haptic, hapticOn, hapticOff) = Switch(card.Transform, "HapticButton", "VIBRATION", new Vector2(0f, 140f));
-        var (voice, voiceOn, voiceOff) = Switch(card.Transform, "VoiceButton", "SOUND", new Vector2(0f, -60f));
+        var (haptic, hapticOn, hapticOff) = Switch(card.Transform, "HapticButton", "VIBRATION", new Vector2(0f, 220f));
+        var (voice, voiceOn, voiceOff) = Switch(card.Transform, "VoiceButton", "SOUND", new Vector2(0f, 20f));
         var sound = voice.GameObject.AddComponent<VoiceButton>();
         sound.VoiceTrue = voiceOn;
         sound.VoiceFalse = voiceOff;
         var vibration = haptic.GameObject.AddComponent<HapticButton>();
         vibration.hapticTrue = hapticOn;
         vibration.hapticFalse = hapticOff;
-        var info = UiKit.Button("InfoButton", card.Transform, new Vector2(0.5f), new Vector2(620f, 150f), new Vector2(0f, -260f), Palette.Sky, Palette.SkyDark, "PRIVACY", 64f);
+        var info = UiKit.Button("InfoButton", card.Transform, new Vector2(0.5f), new Vector2(620f, 150f), new Vector2(0f, -180f), Palette.Sky, Palette.SkyDark, "PRIVACY", 64f);
         info.GameObject.AddComponent<InfoButton>();
+        UiKit.Label("Shortcuts", card.Transform, new Vector2(0.5f, 0f), new Vector2(620f, 190f), new Vector2(0f, 40f), Shortcuts, 46f, Palette.Ink, 0f);
 
         var close = UiKit.RoundButton("SettingCloseButton", card.Transform, new Vector2(1f, 1f), 120f, new Vector2(30f, 30f), Palette.Coral, Palette.CoralDark);
         UiKit.Caption(close.Transform, "X", 72f);

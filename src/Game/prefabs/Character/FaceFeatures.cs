@@ -14,13 +14,21 @@ public readonly record struct FaceColors(Color Eyes, Color Brows, Color Mouth, C
 /// </summary>
 internal static class FaceFeatures
 {
-    private const int Columns = 13;
+    public const int Columns = 13;
     private const float Radius = 0.5f;
 
     /// <summary>A feature outline for a shape (-1: at rest): the strip's upper and lower rows in face space (x right, y up).</summary>
-    private delegate void Outline(int shape, Vector2[] upper, Vector2[] lower);
+    public delegate void Outline(int shape, Vector2[] upper, Vector2[] lower);
 
     public static void Add(MeshAssembly mesh, Matrix4x4 place, int bone, FaceColors colors)
+    {
+        AddEyes(mesh, place, bone, colors);
+        Strip(mesh, place, bone, colors.Mouth, 0.008f, Mouth);
+        Strip(mesh, place, bone, colors.Tongue, 0.011f, Tongue);
+    }
+
+    /// <summary>Cheeks, eyes with their shine, and brows: the part of the face every head shares.</summary>
+    public static void AddEyes(MeshAssembly mesh, Matrix4x4 place, int bone, FaceColors colors)
     {
         foreach (float side in new[] { -1f, 1f })
         {
@@ -30,9 +38,6 @@ internal static class FaceFeatures
             Strip(mesh, place, bone, colors.Highlight, 0.013f, (shape, up, lo) => Highlight(shape, s, up, lo));
             Strip(mesh, place, bone, colors.Brows, 0.008f, (shape, up, lo) => Brow(shape, s, up, lo));
         }
-
-        Strip(mesh, place, bone, colors.Mouth, 0.008f, Mouth);
-        Strip(mesh, place, bone, colors.Tongue, 0.011f, Tongue);
     }
 
     /// <summary>How far the cheeks swell out in the puffed-cheek shape, at a face point.</summary>
@@ -50,7 +55,8 @@ internal static class FaceFeatures
         return new Vector3(u, v, -MathF.Sqrt(MathF.Max(z2, 0f)));
     }
 
-    private static void Strip(MeshAssembly mesh, Matrix4x4 place, int bone, Color color, float offset, Outline outline)
+    /// <summary>Lays one feature on the head: its resting outline, and for every blend shape the outline that shape gives it.</summary>
+    public static void Strip(MeshAssembly mesh, Matrix4x4 place, int bone, Color color, float offset, Outline outline)
     {
         var up2 = new Vector2[Columns];
         var lo2 = new Vector2[Columns];
@@ -80,12 +86,12 @@ internal static class FaceFeatures
         }
     }
 
-    private static float X(int i) => -1f + 2f * i / (Columns - 1);
+    public static float X(int i) => -1f + 2f * i / (Columns - 1);
 
-    private static float Round(float x) => MathF.Sqrt(MathF.Max(0f, 1f - x * x));
+    public static float Round(float x) => MathF.Sqrt(MathF.Max(0f, 1f - x * x));
 
     /// <summary>An ellipse as a strip.</summary>
-    private static void Ellipse(Vector2 centre, float rx, float ry, Vector2[] up, Vector2[] lo)
+    public static void Ellipse(Vector2 centre, float rx, float ry, Vector2[] up, Vector2[] lo)
     {
         for (int i = 0; i < Columns; i++)
         {
@@ -96,7 +102,7 @@ internal static class FaceFeatures
     }
 
     /// <summary>A curved stroke: centre line <paramref name="line"/> over half width <paramref name="half"/>, thickness tapered to the ends.</summary>
-    private static void Stroke(Vector2 centre, float half, Func<float, float> line, float thickness, Vector2[] up, Vector2[] lo)
+    public static void Stroke(Vector2 centre, float half, Func<float, float> line, float thickness, Vector2[] up, Vector2[] lo)
     {
         for (int i = 0; i < Columns; i++)
         {
@@ -234,9 +240,9 @@ internal static class FaceFeatures
 
     private static Vector2 Rotate(Vector2 p, float cos, float sin) => new(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
 
-    private const float MouthV = -0.2f, MouthHalf = 0.085f;
+    public const float MouthV = -0.2f, MouthHalf = 0.085f;
 
-    private static void Mouth(int shape, Vector2[] up, Vector2[] lo)
+    public static void Mouth(int shape, Vector2[] up, Vector2[] lo)
     {
         var c = new Vector2(0f, MouthV);
         switch (shape)
@@ -277,7 +283,7 @@ internal static class FaceFeatures
     }
 
     /// <summary>An open "D" grin: the upper lip curves up at the corners, the lower one drops into a bowl.</summary>
-    private static void Grin(Vector2 c, float half, float curve, float open, Vector2[] up, Vector2[] lo)
+    public static void Grin(Vector2 c, float half, float curve, float open, Vector2[] up, Vector2[] lo)
     {
         for (int i = 0; i < Columns; i++)
         {
@@ -288,7 +294,7 @@ internal static class FaceFeatures
         }
     }
 
-    private static void Tongue(int shape, Vector2[] up, Vector2[] lo)
+    public static void Tongue(int shape, Vector2[] up, Vector2[] lo)
     {
         switch (shape)
         {

@@ -66,7 +66,7 @@ internal sealed class Skeleton
     public Transform[] Bones { get; }
 
     /// <summary>A bone placed at a point of the character's space (the root is still at the origin while the character is built).</summary>
-    private static Transform Bone(string name, Transform parent, Vector3 characterPoint)
+    public static Transform Bone(string name, Transform parent, Vector3 characterPoint)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);

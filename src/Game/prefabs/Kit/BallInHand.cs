@@ -1,7 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
-using Handful.Engine.Rendering;
+using Handful.Engine.Scenes;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Levels.Physics.Balls;
 
@@ -38,9 +38,10 @@ internal sealed record BallHold
 /// </summary>
 internal static class BallInHand
 {
-    public static readonly Color ShadowColor = new(0.25f, 0.16f, 0.12f, 0.35f);
+    /// <summary>Balls fly high: their shadows stay to be seen all the way up.</summary>
+    public const float ShadowFade = 3f;
 
-    public static (HandHeldBall Held, BallReturn Return) Place(GameObject ball, Character hero, BallHold hold)
+    public static (HandHeldBall Held, BallReturn Return) Place(SceneBuilder scene, GameObject ball, Character hero, BallHold hold)
     {
         var hand = hero.RightHand.Transform;
         var body = ball.GetComponent<Rigidbody>()!;
@@ -74,21 +75,8 @@ internal static class BallInHand
         back.ball = held;
         back.look = Balls.LookOf(ball);
         back.groundY = hold.GroundY;
-        Shadow(ball.Transform, hold.GroundY, hold.ShadowSize);
+        Shadows.Under(scene, ball.Name + " Shadow", ball.Transform, hold.GroundY, hold.ShadowSize, ShadowFade);
         return (held, back);
     }
 
-    /// <summary>A soft dark disc on the ground under <paramref name="target"/>.</summary>
-    public static GroundShadow Shadow(Transform target, float groundY, float size)
-    {
-        var disc = Primitives.CreateObject(PrimitiveType.Cylinder, target.GameObject.Name + " Shadow", ShadowColor);
-        disc.GetComponent<MeshRenderer>()!.CastShadows = false;
-        disc.Transform.Position = new Vector3(target.Position.X, groundY + 0.004f, target.Position.Z);
-        disc.Transform.LocalScale = new Vector3(size, 0.002f, size);
-        var shadow = disc.AddComponent<GroundShadow>();
-        shadow.target = target;
-        shadow.groundY = groundY;
-        shadow.size = size;
-        return shadow;
-    }
 }

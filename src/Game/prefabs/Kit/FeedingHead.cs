@@ -12,10 +12,11 @@ namespace Handful.Game.Prefabs.Kit;
 /// </summary>
 internal static class FeedingHead
 {
-    /// <summary>The centre of the mouth, in the head's own space: where food has to be held.</summary>
-    public static readonly Vector3 MouthInHead = new(0f, 0.1f, -0.17f);
+    /// <summary>Just in front of the lips, in the head's own space: where food has to be held.</summary>
+    public static readonly Vector3 MouthInHead = new(0f, 0.13f, -0.26f);
 
-    public const float MouthRadius = 0.08f;
+    /// <summary>Big enough to take food held against the lips, small enough that food over the head, behind it or at the cheek is not.</summary>
+    public const float MouthRadius = 0.075f;
     public const string MouthName = "MouthPoint";
 
     private static readonly Vector3 SkullInHead = new(0f, 0.17f, 0f);

@@ -62,17 +62,18 @@ public static class StageBuilder
 
         var floor = scene.Object("Floor");
         floor.Tag = GameNames.FloorTag;
-        floor.AddComponent<MeshFilter>().Mesh = Primitives.Plane(30f, 30f, 1);
-        floor.AddComponent<MeshRenderer>().SharedMaterial = new Material(o.Floor, "Floor") { Smoothness = 0.1f };
+        // Fine where it runs under the backdrop and the levels stand, coarse towards the camera's back.
+        floor.AddComponent<MeshFilter>().Mesh = StageMeshes.Floor(fineDepth: 12f);
+        floor.AddComponent<MeshRenderer>().SharedMaterial = new Material(o.Floor, "Floor") { Smoothness = 0.1f, VertexLit = true };
         floor.Transform.Position = new Vector3(0f, 0f, o.BackdropDistance - 15f);
         var ground = floor.AddComponent<BoxCollider>();
-        ground.Size = new Vector3(30f, 1f, 30f);
+        ground.Size = new Vector3(StageMeshes.Width, 1f, StageMeshes.Width);
         ground.Center = new Vector3(0f, -0.5f, 0f);
 
         var backdrop = scene.Object("Backdrop");
-        backdrop.AddComponent<MeshFilter>().Mesh = Sweep(o);
+        backdrop.AddComponent<MeshFilter>().Mesh = StageMeshes.Sweep(o);
         var wall = backdrop.AddComponent<MeshRenderer>();
-        wall.SharedMaterial = new Material(Color.White, "Backdrop") { Smoothness = 0f };
+        wall.SharedMaterial = new Material(Color.White, "Backdrop") { Smoothness = 0f, VertexLit = true };
         wall.CastShadows = false;
         backdrop.Transform.Position = new Vector3(0f, 0f, o.BackdropDistance);
 
@@ -114,75 +115,4 @@ public static class StageBuilder
             Confetti = pop,
         };
     }
-
-    /// <summary>A backdrop that curves up out of the floor (no corner line), shaded from floor colour to wall colour.</summary>
-    private static Mesh Sweep(StageOptions o)
-    {
-        const int columns = 2, rows = 24;
-        const float width = 30f, bend = 2.5f, height = 16f;
-        var vertices = new List<Vector3>();
-        var colors = new List<Color>();
-        var normals = new List<Vector3>();
-        for (int r = 0; r <= rows; r++)
-        {
-            float t = r / (float)rows;
-            Vector3 p, n;
-            float arc = t * 1.6f;
-            if (arc < 1f)
-            {
-                float a = arc * MathF.PI * 0.5f;
-                p = new Vector3(0f, bend - bend * MathF.Cos(a), bend * MathF.Sin(a) - bend);
-                n = Vector3.Normalize(new Vector3(0f, MathF.Cos(a), -MathF.Sin(a)));
-            }
-            else
-            {
-                p = new Vector3(0f, bend + (arc - 1f) / 0.6f * (height - bend), 0f);
-                n = -Vector3.UnitZ;
-            }
-
-            float shade = Math.Clamp(p.Y / 6f, 0f, 1f);
-            var c = p.Y < 0.01f ? o.Floor : Lerp(Lerp(o.Floor, o.WallBottom, Math.Clamp(p.Y / 1.2f, 0f, 1f)), o.WallTop, shade);
-            for (int col = 0; col <= columns; col++)
-            {
-                vertices.Add(p + new Vector3((col / (float)columns - 0.5f) * width, 0f, 0f));
-                colors.Add(c);
-                normals.Add(n);
-            }
-        }
-
-        var triangles = new List<int>();
-        int stride = columns + 1;
-        for (int r = 0; r < rows; r++)
-        {
-            for (int col = 0; col < columns; col++)
-            {
-                int a = r * stride + col, b = a + 1, c = a + stride, d = c + 1;
-                AddFacing(triangles, vertices, normals, a, c, b);
-                AddFacing(triangles, vertices, normals, b, c, d);
-            }
-        }
-
-        var mesh = new Mesh("Backdrop")
-        {
-            Vertices = vertices.ToArray(),
-            Normals = normals.ToArray(),
-            Colors = colors.ToArray(),
-            Uvs = new Vector2[vertices.Count],
-            Triangles = triangles.ToArray(),
-        };
-        mesh.RecalculateBounds();
-        return mesh;
-    }
-
-    private static void AddFacing(List<int> triangles, List<Vector3> v, List<Vector3> n, int a, int b, int c)
-    {
-        var face = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
-        bool along = Vector3.Dot(face, n[a] + n[b] + n[c]) >= 0f;
-        triangles.Add(a);
-        triangles.Add(along ? b : c);
-        triangles.Add(along ? c : b);
-    }
-
-    private static Color Lerp(Color a, Color b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }

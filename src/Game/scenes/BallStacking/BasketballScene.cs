@@ -70,7 +70,7 @@ public static class BasketballScene
         }
 
         var ball = Balls.Basketball("Basketball", Vector3.Zero, settings.BallRadius);
-        var (held, back) = BallInHand.Place(ball, hero, new BallHold { CanThrow = !settings.Dunk, ThrowBoost = settings.ThrowBoost, ShadowSize = settings.BallRadius * 2.2f });
+        var (held, back) = BallInHand.Place(scene, ball, hero, new BallHold { CanThrow = !settings.Dunk, ThrowBoost = settings.ThrowBoost, ShadowSize = settings.BallRadius * 2.2f });
         var rim = hoop.Rim;
         held.aimAhead = t => (lap?.Ahead(rim.Position, t) ?? rim.Position) + AimAboveRim;
         held.helpAcross = settings.HelpAim;
@@ -83,7 +83,7 @@ public static class BasketballScene
             held.Held += joint => release.joint = joint;
         }
 
-        Cheering.Attach(hero, () => basketball.isTwoCol, null);
+        Cheering.Attach(scene, hero, () => basketball.isTwoCol, null);
         SceneHandles.Keep(scene, new BasketballHandles(basketball, held, back, hoop.Rim, settings.RimRadius, hero.RightHand.Transform.Position, lap));
     }
 
@@ -98,7 +98,8 @@ public static class BasketballScene
     private static void GymWall(float faceZ)
     {
         const float thick = 0.2f;
-        var wall = Props.Rounded("GymWall", null, new Vector3(0f, 3f, faceZ - thick * 0.5f), new Vector3(14f, 6f, thick), Wall, 0.02f);
+        // It stands in for the stage's backdrop (turned away behind it), so it carries that name.
+        var wall = Props.Rounded("Backdrop", null, new Vector3(0f, 3f, faceZ - thick * 0.5f), new Vector3(14f, 6f, thick), Wall, 0.02f);
         Props.Solid(wall, new Vector3(14f, 6f, thick));
         Props.Shape(PrimitiveType.Box, "WallBand", wall.Transform, new Vector3(0f, -2.2f, thick * 0.5f + 0.005f), new Vector3(14f, 0.5f, 0.01f), Stripe).GetComponent<MeshRenderer>()!.CastShadows = false;
         Props.Shape(PrimitiveType.Box, "Skirting", wall.Transform, new Vector3(0f, -2.93f, thick * 0.5f + 0.02f), new Vector3(14f, 0.14f, 0.04f), Color.FromHex("#C98B5B"));

@@ -47,7 +47,7 @@ public static class CupCatchScene
         var counterSize = new Vector3(0.6f, 0.06f, 0.56f);
         var counter = Table.Build(scene, new Vector3(edge.X - 0.12f, 0f, edge.Z - 0.08f), new Vector2(counterSize.X, counterSize.Z), settings.CounterHeight, TableLook.Bare(Wood));
 
-        var mug = BuildMug(edge + new Vector3(0f, MugHeight * 0.5f + 0.002f, -settings.Overhang));
+        var mug = BuildMug(scene, edge + new Vector3(0f, MugHeight * 0.5f + 0.002f, -settings.Overhang));
         var cup = mug.AddComponent<CupTowerCup>();
         cup.initTime = settings.InitTime;
         // The cup's two seconds count from the tap that starts play, not from the scene's loading
@@ -69,6 +69,7 @@ public static class CupCatchScene
 
         Lip(counter.Transform, counterSize, settings.CounterHeight);
 
+        Cheering.Attach(scene, hero, () => Flow.MainCamera.INSTANCE is { isEnd: true }, null);
         SceneHandles.Keep(scene, new CupCatchHandles(cup, mug.GetComponent<Rigidbody>()!));
     }
 
@@ -90,7 +91,7 @@ public static class CupCatchScene
     }
 
     /// <summary>A mug with a handle and tea in it, its box collider round the body.</summary>
-    private static GameObject BuildMug(Vector3 at)
+    private static GameObject BuildMug(SceneBuilder scene, Vector3 at)
     {
         var mug = new GameObject("Cup");
         mug.Transform.Position = at;
@@ -105,7 +106,7 @@ public static class CupCatchScene
         Primitives.CreateObject(Primitives.Frustum(MugRadius * 0.92f, MugRadius, MugHeight, 24), "MugBody", Mug, look.Transform);
         Props.Shape(PrimitiveType.Cylinder, "Tea", look.Transform, new Vector3(0f, MugHeight * 0.42f, 0f), new Vector3(MugRadius * 1.8f, 0.004f, MugRadius * 1.8f), Tea);
         Props.Shape(PrimitiveType.Torus, "MugHandle", look.Transform, new Vector3(MugRadius * 1.05f, 0f, 0f), new Vector3(0.09f, 0.09f, 0.09f), Mug, new Vector3(90f, 0f, 0f));
-        BallInHand.Shadow(mug.Transform, 0f, MugRadius * 2.6f);
+        Shadows.Under(scene, "Cup Shadow", mug.Transform, 0f, MugRadius * 2.6f, 2.5f);
         return mug;
     }
 }

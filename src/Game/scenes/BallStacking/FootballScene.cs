@@ -38,17 +38,19 @@ public static class FootballScene
         MarkField(settings);
 
         var goal = BuildPosts(settings);
-        foreach (var (at, i) in settings.Defenders.Select((at, i) => (at, i)))
-        {
-            Defender(scene, i, at);
-        }
+        var defence = settings.Defenders.Select((at, i) => Defender(scene, i, at)).ToList();
 
         var ball = Balls.Football(GameNames.AmericanFootBall, Vector3.Zero, settings.BallRadius);
-        var (held, back) = BallInHand.Place(ball, hero, new BallHold { ThrowBoost = settings.ThrowBoost, Spiral = true, ShadowSize = settings.BallRadius * 3f, PalmPoint = new Vector3(0f, 0.075f, 0.13f) });
+        var (held, back) = BallInHand.Place(scene, ball, hero, new BallHold { ThrowBoost = settings.ThrowBoost, Spiral = true, ShadowSize = settings.BallRadius * 3f, PalmPoint = new Vector3(0f, 0.075f, 0.13f) });
         held.aimAhead = _ => goal.Aim;
 
         var (wide, misses) = BuildMisses(settings);
-        Cheering.Attach(hero, () => goal.Mark.isEntered, () => misses.Any(m => m.isEntered));
+        Cheering.Attach(scene, hero, () => goal.Mark.isEntered, () => misses.Any(m => m.isEntered));
+        // The defence faces the camera: glum at a touchdown, pleased at a miss.
+        foreach (var defender in defence)
+        {
+            Reaction.Watch(scene, defender, won: () => misses.Any(m => m.isEntered), lost: () => goal.Mark.isEntered);
+        }
         SceneHandles.Keep(scene, new FootballHandles(held, back, goal.Aim, wide, hero.RightHand.Transform.Position));
     }
 

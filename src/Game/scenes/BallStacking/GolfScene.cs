@@ -70,10 +70,10 @@ public static class GolfScene
         back.restSeconds = 0.6f;
         back.hand = hero.RightHand.GetComponent<Engine.Physics.Collider>();
         back.teeFacing = Vector3.Normalize(new Vector3(green.Hole.X - tee.X, 0f, green.Hole.Z - tee.Z));
-        BallInHand.Shadow(ball.Transform, tee.Y - settings.BallRadius, settings.BallRadius * 2.4f).halfAt = 0.5f;
+        Shadows.Under(scene, "GolfBall Shadow", ball.Transform, tee.Y - settings.BallRadius, settings.BallRadius * 2.4f, 0.5f);
 
         var misses = Hazards(settings, green.Root.Transform, green.FarEnd);
-        Cheering.Attach(hero, () => cup.isEnd, () => misses.Any(m => m.isEntered));
+        Cheering.Attach(scene, hero, () => cup.isEnd, () => misses.Any(m => m.isEntered));
         SceneHandles.Keep(scene, new GolfHandles(body, tee, green.Hole, cup, back, green.FarEnd, settings.BallRadius, wrist));
     }
 
@@ -85,11 +85,11 @@ public static class GolfScene
         var foot = new Vector3(farEnd.X, 0f, farEnd.Z) + along * 0.04f;
         if (s.Bunker)
         {
-            marks.Add(Hazard("Bunker", foot + along * 0.25f, new Vector2(1.1f, 0.5f), Sand, splash: false));
+            marks.Add(Hazard("Bunker", foot + along * 0.25f, new Vector2(0.8f, 0.5f), Sand, splash: false));
             foot += along * 0.5f;
         }
 
-        marks.Add(Hazard("Pond", foot + along * 0.5f, new Vector2(1.4f, 1f), Water, splash: true));
+        marks.Add(Hazard("Pond", foot + along * 0.45f, new Vector2(0.9f, 0.9f), Water, splash: true));
         return marks;
     }
 

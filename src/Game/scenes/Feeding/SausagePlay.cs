@@ -7,8 +7,8 @@ namespace Handful.Game.Scenes.Feeding;
 /// <summary>Scene 2: bring the sausage gently to his mouth and hold it there; or shake it off over the floor.</summary>
 public static class SausagePlay
 {
-    /// <summary>From the resting hand: up and away from his table, so a sausage shaken off falls clear of it onto the floor.</summary>
-    public static readonly Vector3 OverTheFloor = new(0.35f, 0.25f, -0.1f);
+    /// <summary>From where the fork is held up: a little away from him, so a sausage shaken off falls between the two of them onto the floor, clear of his table.</summary>
+    public static readonly Vector3 OverTheFloor = new(0.15f, 0.05f, 0f);
 
     /// <summary>How far the pointer jerks each way, and how long each jerk takes: harder than any carry, so only a shake breaks the fork's hold.</summary>
     public const float ShakePixels = 160f, ShakeSeconds = 0.05f;

@@ -70,8 +70,11 @@ public static class DinnerTalkScene
 
         var her = set.Bubble("WomanText", string.Empty, fromHero: false);
         var him = set.Bubble("ManText", string.Empty, fromHero: true);
-        var sweet = Reply(set, "SweetReply", AnswerPanel.SweetReply, her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
-        var eatOut = Reply(set, "EatOutReply", AnswerPanel.EatOutReply, her.GameObject, him.GameObject, wide, onHer, onHim, play, phone);
+        // The replies show their bubbles, not just their words: a bubble starts hidden.
+        var herBubble = her.Transform.Parent!.GameObject;
+        var himBubble = him.Transform.Parent!.GameObject;
+        var sweet = Reply(set, "SweetReply", AnswerPanel.SweetReply, herBubble, himBubble, wide, onHer, onHim, play, phone);
+        var eatOut = Reply(set, "EatOutReply", AnswerPanel.EatOutReply, herBubble, himBubble, wide, onHer, onHim, play, phone);
 
         var panel = card.Panel.AddComponent<AnswerPanel>();
         panel.button1 = card.Yes;

@@ -144,7 +144,7 @@ public static class GlassOfWineScene
         var reply = set.Bubble("ReplyText", string.Empty, fromHero: false);
         panel.text = reply;
 
-        // The captions run across the upper third, so every talking shot keeps the faces below them.
+        // The captions ride low in the view, so every talking shot keeps the faces in its upper half.
         var wide = set.Shot("CM vcam1", WideAt, WideLook, 42f, priority: 5);
         var onHer = set.Shot("CM vcamHer", date.Head.Position + new Vector3(-3.2f, 0.2f, -8.3f), date.Head.Position + new Vector3(0f, 0.6f, 0f), 34f);
         var onHim = set.Shot("CM vcamHim", hero.Head.Position + new Vector3(3.2f, 0.2f, -8.3f), hero.Head.Position + new Vector3(0f, 0.6f, 0f), 34f);

@@ -25,9 +25,17 @@ public static class MakeAWishScene
     public const string MatchBoxName = StrikeSphere.BoxName;
     public const float MatchLength = 0.17f;
 
+    /// <summary>The moment of the play the window tests picture: the flame has just lit the candle.</summary>
+    public const string CandleLitMoment = "candle lit";
+
+    public static readonly Color StripeColor = Color.FromHex("#FF4F7B");
+
     /// <summary>Where his thumb meets his first finger, in the hand's space, and the match's lean out past the thumb.</summary>
     private static readonly Vector3 MatchGrip = new(-0.045f, 0.07f, 0.025f);
     private const float MatchTilt = 70f;
+
+    /// <summary>How the hand turns, about the view's axis, from its striking angle to point the lit match up toward the candle.</summary>
+    private static readonly Quaternion LightingTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -150f * MathF.PI / 180f);
 
     /// <summary>The party is set up where the cake's slide ends (world x 7.8), in front of him.</summary>
     public static readonly Vector3 Origin = new(7.6f, 0f, 0f);
@@ -70,33 +78,32 @@ public static class MakeAWishScene
         match.Transform.LocalPosition = MatchGrip;
         match.Transform.LocalEulerAngles = new Vector3(0f, 0f, MatchTilt);
         Props.Shape(PrimitiveType.Cylinder, "Stick", match.Transform, new Vector3(0f, MatchLength * 0.5f, 0f), new Vector3(0.018f, MatchLength * 0.5f, 0.018f), Color.FromHex("#F2D7A6"));
-        var head = Props.Shape(PrimitiveType.Sphere, MatchHeadName, match.Transform, new Vector3(0f, MatchLength, 0f), new Vector3(0.034f, 0.042f, 0.034f), Color.FromHex("#B3262B"));
-        // The head only senses (the wick); the hand itself rubs the box.
+        var head = Props.Shape(PrimitiveType.Sphere, MatchHeadName, match.Transform, new Vector3(0f, MatchLength, 0f), new Vector3(0.045f, 0.055f, 0.045f), Color.FromHex("#E0312F"));
+        // The head only senses (the wick); the hand itself rubs the box. Its sense takes in the
+        // flame that burns over it, so wherever the flame is seen touching the wick, it does.
         var headSense = head.AddComponent<SphereCollider>();
-        headSense.Radius = 0.5f;
+        headSense.Radius = 0.9f;
         headSense.IsTrigger = true;
         var spark = SparkTemplate(scene);
         head.AddComponent<StrikeSphere>().fireSpark = spark;
         var flame = MatchFlame(match.Transform, new Vector3(0f, MatchLength, 0f));
         flame.SetActive(false);
 
-        // The cake waits off to the side until the match burns.
-        var cake = scene.Object("Cake");
-        cake.Transform.Position = new Vector3(o.X + 1.8f, TableHeight, hand.Z - 0.05f);
-        Props.Shape(PrimitiveType.Cylinder, "Sponge", cake.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.34f, 0.08f, 0.34f), Color.FromHex("#FFE3C2"));
-        Props.Shape(PrimitiveType.Cylinder, "Icing", cake.Transform, new Vector3(0f, 0.17f, 0f), new Vector3(0.35f, 0.015f, 0.35f), Color.FromHex("#FF8FB6"));
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.PI / 4f;
-            Props.Shape(PrimitiveType.Sphere, "Berry", cake.Transform, new Vector3(MathF.Cos(a) * 0.13f, 0.19f, MathF.Sin(a) * 0.13f), new Vector3(0.035f), Color.FromHex("#E23B55"));
-        }
+        // The match keeps its angle however the arm moves; once it burns he turns it up toward
+        // the cake, which comes in on the other side of it.
+        SteadyGrip.Hold(hero);
+        SteadyGrip.Fist(hero);
+        var turn = match.AddComponent<TurnToLight>();
+        turn.fire = flame;
+        turn.handle = hero.Handle!.Transform;
+        turn.lighting = LightingTurn * hero.RightHand.Transform.Rotation;
 
-        var candle = Props.Shape(PrimitiveType.Cylinder, "Candle", cake.Transform, new Vector3(0f, 0.25f, 0f), new Vector3(0.025f, 0.06f, 0.025f), Color.FromHex("#8FD3FF"));
-        var candleFire = Flame("CandleFire", candle.Transform, new Vector3(0f, 1.45f, 0f), 1.4f);
-        // The candle is thin, so its flame is widened against it to read as a round tongue.
-        candleFire.Transform.LocalScale = new Vector3(1.5f, 1.1f, 1.5f);
+        // The cake waits off to the side until the match burns. Its candle stands in the plane
+        // the match's head moves in as the hand is dragged, tall enough that the hand holding
+        // the flame to it stays clear above the cake.
+        var headPlane = hand.Z + Vector3.Transform(MatchGrip + Vector3.Transform(new Vector3(0f, MatchLength, 0f), EulerMath.FromEuler(new Vector3(0f, 0f, MatchTilt))), hero.RightHand.Transform.Rotation).Z;
+        var (wick, candleFire) = Cake(scene, new Vector3(o.X + 1.8f, TableHeight, headPlane));
         candleFire.SetActive(false);
-        var wick = Props.TriggerSphere("Wick", cake.Transform, new Vector3(0f, 0.33f, 0f), 0.08f);
         var cakeCandle = wick.AddComponent<CakeCandle>();
         cakeCandle.fire = candleFire;
         cakeCandle.Enabled = false;
@@ -105,9 +112,6 @@ public static class MakeAWishScene
         striker.fire = flame;
         striker.fireSpark = spark;
         striker.cake = cakeCandle;
-        // The cake slides as a whole: the candle component sits on the cake's wick, so move the cake root with it.
-        wick.Transform.SetParent(null, true);
-        cake.Transform.SetParent(wick.Transform, true);
 
         var receiver = set.Receiver.AddComponent<Story1SignalReciver>();
         receiver.moveIK = hero.Handle;
@@ -163,6 +167,48 @@ public static class MakeAWishScene
         var core = Props.Shape(PrimitiveType.Sphere, "Core", fire.Transform, new Vector3(0f, 0f, 0.03f), new Vector3(0.022f, 0.022f, 0.04f), Color.FromHex("#FFF4B0"));
         core.GetComponent<MeshRenderer>()!.Material.Unlit = true;
         return fire;
+    }
+
+    /// <summary>
+    /// The birthday cake with its candle. The root is the candle's wick, which carries the
+    /// lighting trigger and slides the whole cake; the candle is tall, striped and topped with a
+    /// dark wick so it reads against anything behind it, and the trigger round the wick reaches
+    /// in depth, so a flame that is seen touching the wick lights it.
+    /// </summary>
+    private static (GameObject Wick, GameObject Fire) Cake(SceneBuilder scene, Vector3 candleFoot)
+    {
+        const float candleHeight = 0.3f, candleWidth = 0.06f, cakeTop = 0.18f;
+        var wickAt = candleFoot + new Vector3(0f, cakeTop + candleHeight, 0f);
+        // Round the wick's tip and down its sides, where the flame burning over a head held
+        // there touches it; not above it, where the flame would burn in the air over the wick.
+        var wick = Props.TriggerBox("Wick", null, Vector3.Zero, new Vector3(0.06f, 0.13f, 0.34f));
+        wick.Transform.Position = wickAt;
+        wick.GetComponent<BoxCollider>()!.Center = new Vector3(0f, -0.035f, 0f);
+
+        var cake = new GameObject("Cake");
+        cake.Transform.SetParent(wick.Transform, false);
+        // Forward of the candle, clear of him behind the table.
+        cake.Transform.LocalPosition = new Vector3(0f, -cakeTop - candleHeight, -0.08f);
+        Props.Shape(PrimitiveType.Cylinder, "Sponge", cake.Transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.3f, 0.08f, 0.3f), Color.FromHex("#FFE3C2"));
+        Props.Shape(PrimitiveType.Cylinder, "Icing", cake.Transform, new Vector3(0f, 0.17f, 0f), new Vector3(0.31f, 0.015f, 0.31f), Color.FromHex("#FF8FB6"));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            Props.Shape(PrimitiveType.Sphere, "Berry", cake.Transform, new Vector3(MathF.Cos(a) * 0.12f, 0.19f, MathF.Sin(a) * 0.12f), new Vector3(0.032f), Color.FromHex("#E23B55"));
+        }
+
+        var candle = new GameObject("Candle");
+        candle.Transform.SetParent(wick.Transform, false);
+        candle.Transform.LocalPosition = new Vector3(0f, -candleHeight, 0f);
+        Props.Shape(PrimitiveType.Cylinder, "Wax", candle.Transform, new Vector3(0f, candleHeight * 0.5f, 0f), new Vector3(candleWidth, candleHeight * 0.5f, candleWidth), Color.White);
+        for (int i = 0; i < 3; i++)
+        {
+            Props.Shape(PrimitiveType.Cylinder, "Stripe", candle.Transform, new Vector3(0f, candleHeight * (0.2f + i * 0.3f), 0f), new Vector3(candleWidth * 1.04f, 0.016f, candleWidth * 1.04f), StripeColor);
+        }
+
+        Props.Shape(PrimitiveType.Cylinder, "WickThread", candle.Transform, new Vector3(0f, candleHeight + 0.015f, 0f), new Vector3(0.012f, 0.018f, 0.012f), Color.FromHex("#3A2A22"));
+        var fire = Flame("CandleFire", candle.Transform, new Vector3(0f, candleHeight + 0.07f, 0f), 0.09f);
+        return (wick, fire);
     }
 
     /// <summary>A soft glowing flame.</summary>

@@ -25,8 +25,15 @@ public static class StoryPlay
             yield return f;
         }
 
-        // The story puts the hand back where it rests as it lets go; press once it is there.
+        // The story puts the hand back where it rests as it lets go, and the view swings round to
+        // the play; press once the hand is there and the view has come to rest, as a player does
+        // (the plane the hand is dragged in is taken from the view at the press).
         foreach (var f in view.Wait(0.3f))
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.WaitUntil(() => Engine.Motion.CameraBrain.Main is not { IsBlending: true }, 2f))
         {
             yield return f;
         }

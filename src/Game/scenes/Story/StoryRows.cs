@@ -17,7 +17,10 @@ public sealed class StoryRows : SceneFamily
     {
         yield return Row(DinnerTalk, "ANSWER THE PHONE", DinnerTalkScene.Build, DinnerTalkPlay.Win);
         yield return Row(AGlassOfWine, "POUR THE WINE", GlassOfWineScene.Build, WinePlay.Win);
-        yield return Row(MakeAWish, "STRIKE THE MATCH", MakeAWishScene.Build, MakeAWishPlay.Win);
+        yield return Row(MakeAWish, "STRIKE THE MATCH", MakeAWishScene.Build, MakeAWishPlay.Win) with
+        {
+            Moments = new[] { new SceneMoment(MakeAWishScene.CandleLitMoment, _ => SceneHandles.Find<MakeAWishHandles>() is { Wick.fire.ActiveInHierarchy: true }) { FigureAt = new System.Numerics.Vector2(0.72f, 0.18f) } },
+        };
         yield return Row(TheQuestion, "TAKE THE RING", TheQuestionScene.Build, TheQuestionPlay.Win);
         yield return Row(YesOrNo, Story5AnswerPanel.AcceptTip, YesOrNoScene.Build, YesOrNoPlay.Accept);
     }

@@ -108,9 +108,15 @@ public sealed class StorySet
     {
         var caption = Bubble("Caption " + line, line, fromHero);
         timeline.Activation(caption.Transform.Parent!.GameObject, (start, end));
+        Speak(timeline, start, end, speaker, line);
+        return caption;
+    }
+
+    /// <summary>A line spoken without a caption of its own: one a question card already shows in writing.</summary>
+    public void Speak(Timeline timeline, double start, double end, Prefabs.Character speaker, string line)
+    {
         Talk(timeline, start, end, speaker);
         timeline.Sound().Add(start, end - start, _ => VoiceManager.INSTANCE?.PlayVoiceaudio(line));
-        return caption;
     }
 
     /// <summary>The speaker's mouth opening and closing for a span.</summary>
@@ -131,14 +137,30 @@ public sealed class StorySet
         timeline.Clips(who.Root.Transform).Add(start, clip, duration);
     }
 
-    /// <summary>A speech bubble across the top of the view, hidden until its line.</summary>
+    /// <summary>Where every caption of the scene hangs, so they can be found together.</summary>
+    public const string CaptionsName = "Captions";
+
+    /// <summary>
+    /// A speech bubble low across the view, hidden until its line. The shots frame faces in the
+    /// upper half of the view (the close-ups look just under the speaker's face), so the lower
+    /// part is where a line can be read without covering who says it.
+    /// </summary>
     public Text Bubble(string name, string line, bool fromHero)
     {
-        var box = UiKit.Box(name, CanvasRoot, new Vector2(0.5f, 1f), new Vector2(940f, 210f), new Vector2(fromHero ? -30f : 30f, -560f), fromHero ? Palette.Cream : Color.FromHex("#FFE3EC"), 60f, 12f);
+        var captions = CanvasRoot.Find(CaptionsName) ?? Captions();
+        var box = UiKit.Box(name, captions, new Vector2(0.5f, 0f), new Vector2(940f, 210f), new Vector2(fromHero ? -30f : 30f, 330f), fromHero ? Palette.Cream : Color.FromHex("#FFE3EC"), 60f, 12f);
         var text = UiKit.Caption(box.Transform, line, 64f, Palette.Ink, 0f);
         text.WordWrap = true;
         box.GameObject.SetActive(false);
         return text;
+    }
+
+    /// <summary>The captions' holder; drawn after the pages, it puts its lines away once the level has ended.</summary>
+    private Transform Captions()
+    {
+        var holder = UiKit.Stretch(CaptionsName, CanvasRoot);
+        holder.GameObject.AddComponent<HiddenOnceEnded>();
+        return holder.Transform;
     }
 
     /// <summary>A question card with two answers, hidden until the sequence shows it.</summary>

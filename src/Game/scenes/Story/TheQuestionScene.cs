@@ -111,7 +111,8 @@ public static class TheQuestionScene
         kneel.Play(t, 6.3, sign.TheLastTime, step, present);
         set.Cut(t, 6.3, sign.choiceStart, down);
         set.Cut(t, sign.choiceStart, 12, onHer);
-        set.Say(t, sign.choiceStart, CheckChoiceAt, date, Ask, fromHero: false);
+        // The card that asks it is up while she asks, its question written on it.
+        set.Speak(t, sign.choiceStart, CheckChoiceAt, date, Ask);
         t.Activation(card.Panel, (sign.choiceStart, sign.choiceEnd));
         set.Mark(CheckChoiceAt, nameof(SignTest.CheckChoice));
         // His answer, then the ring.

@@ -121,7 +121,8 @@ public static class YesOrNoScene
         set.Mark(IntroCheck, nameof(Story5SignalReciver.CheckTapToStart));
         set.Say(t, 3, 8, groom, "You make every day brighter...", fromHero: false);
         set.Cut(t, 3, 12.5, onHim);
-        set.Say(t, Times[1], QuestionCheck, groom, Ask, fromHero: false);
+        // The card that asks it is up the whole time he asks, its question written on it.
+        set.Speak(t, Times[1], QuestionCheck, groom, Ask);
         t.Activation(card.Panel, (Times[1], Times[2] - 0.1));
         set.Mark(QuestionCheck, nameof(Story5SignalReciver.CheckMakeChoice));
         set.Talk(t, Times[2], 16, bride);

@@ -18,7 +18,7 @@ namespace Handful.Game.Tests.Services.Diagnostics;
 [Collection("Window")]
 public class DevOverlayScreenshotTests
 {
-    [WindowFact]
+    [Fact(Skip = Display.Missing, SkipUnless = nameof(Display.Available), SkipType = typeof(Display))]
     public void The_overlay_reads_over_the_open_slider_grid()
     {
         using var folder = new TempFolder();
