@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Handful.Engine.Core;
 using Handful.Engine.Hosting;
 using Handful.Engine.Scenes;
+using Handful.Bench.Core;
 using Handful.Game;
 using Handful.Game.Core.Rows;
 using Handful.Game.Prefabs;
@@ -18,15 +19,17 @@ namespace Handful.Bench.Kit;
 public class CatFrameBench
 {
     private HeadlessHost host = null!;
+    private string folder = string.Empty;
     private CatRig cat = null!;
     private int frame;
 
     [GlobalSetup]
     public void Setup()
     {
+        folder = BenchFolder.New();
         host = new HeadlessHost(new HostSetup
         {
-            Options = new EngineOptions { DataFolder = Path.Combine(Path.GetTempPath(), "handful-bench-cat"), EchoLogToConsole = false },
+            Options = new EngineOptions { DataFolder = folder, EchoLogToConsole = false },
             Install = ctx =>
             {
                 GameLayers.Name(ctx.Layers);
@@ -40,7 +43,7 @@ public class CatFrameBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Cleanup() => BenchFolder.Remove(host, folder);
 
     [Benchmark]
     public void DraggedPawFrame()

@@ -9,7 +9,6 @@ using Handful.Game.Flow;
 using Handful.Game.Levels.Character.Feeding;
 using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Kit;
-using Handful.Game.Prefabs.Kit;
 using Handful.Game.Scenes.Story;
 using Handful.Game.Services;
 using Handful.Game.Tests.Kit;
@@ -122,9 +121,7 @@ public sealed class StoryMomentShots : IDisposable
                 {
                     list.Add(turn.Scene, "story", b =>
                     {
-                        var row = SceneRowTable.Game.Row(turn.Scene)!;
-                        SceneMarkerProps.Place(b, row.Start.Markers);
-                        row.Build(b, row.Start);
+                        GameBuildList.Build(b, SceneRowTable.Game.Row(turn.Scene)!);
                         b.Object("Steps").AddComponent<Steps>().steps = turn.Steps.ToList();
                     });
                 }

@@ -34,7 +34,8 @@ public static class GameBuildList
         return list;
     }
 
-    private static void Build(SceneBuilder scene, SceneRow row)
+    /// <summary>Builds one row's scene as the build list does: its marker objects, then the row's own build.</summary>
+    public static void Build(SceneBuilder scene, SceneRow row)
     {
         // Markers first: the stage's camera looks for "NoCameraAdjust" as it is made.
         SceneMarkerProps.Place(scene, row.Start.Markers);
