@@ -10,11 +10,13 @@ namespace Handful.Game.Tests.BallStacking;
 public sealed class BallSceneTests
 {
     [Theory]
-    [InlineData(BallStackingRows.ShootAHoop, 20f, 180f)]
-    [InlineData(BallStackingRows.FreeThrow, 20f, 230f)]
-    [InlineData(BallStackingRows.Touchdown, 0f, 160f)]
-    [InlineData(BallStackingRows.LongPass, 20f, 200f)]
-    public void A_quick_flick_up_from_the_hand_toward_the_goal_scores(int scene, float across, float up)
+    [InlineData(BallStackingRows.ShootAHoop, 20f, 180f, true)]
+    [InlineData(BallStackingRows.FreeThrow, 20f, 230f, true)]
+    [InlineData(BallStackingRows.Touchdown, 0f, 160f, true)]
+    [InlineData(BallStackingRows.LongPass, 20f, 200f, true)]
+    [InlineData(BallStackingRows.Touchdown, 0f, 240f, false)]
+    [InlineData(BallStackingRows.LongPass, 60f, 200f, false)]
+    public void A_quick_flick_up_toward_the_goal_scores_and_one_too_long_or_wide_past_the_defence_loses(int scene, float across, float up, bool scores)
     {
         using var run = new SceneHand(scene);
         run.Start();
@@ -23,22 +25,7 @@ public sealed class BallSceneTests
         run.Release();
         run.Host.RunUntil(() => run.Won || run.Lost, 60 * 6);
 
-        Assert.True(run.Won, $"scene {scene} was not won by the flick");
-    }
-
-    [Theory]
-    [InlineData(BallStackingRows.Touchdown, 0f, 240f)]
-    [InlineData(BallStackingRows.LongPass, 60f, 200f)]
-    public void A_pass_thrown_too_long_or_wide_past_the_defence_loses(int scene, float across, float up)
-    {
-        using var run = new SceneHand(scene);
-        run.Start();
-        run.Press(run.OnScreen(run.Hand.Position));
-        run.Drag(run.Host.Context.Input.PointerPosition + new Vector2(across, up), 0.15f);
-        run.Release();
-        run.Host.RunUntil(() => run.Won || run.Lost, 60 * 6);
-
-        Assert.True(run.Lost, $"scene {scene} was not lost by the miss");
+        Assert.True(scores ? run.Won : run.Lost, $"scene {scene}: won {run.Won}, lost {run.Lost}");
     }
 
     [Fact]
