@@ -33,15 +33,29 @@ public sealed class LongRunHeapTests
             },
         });
 
-        // A generous frame budget: the chain needs about a third of it.
-        Assert.True(host.RunUntil(() => loads >= Early, 60 * 60 * 60), $"only {loads} scenes loaded");
-        long early = HeapAfterFullCollection();
-        Assert.True(host.RunUntil(() => loads >= Late, 60 * 60 * 60 * 4), $"only {loads} scenes loaded");
-        long late = HeapAfterFullCollection();
+        // A generous frame budget: the chain needs about a third of it. Each figure is the smallest
+        // heap over the next few loads: scenes differ in what they hold, a leak raises the floor.
+        long early = FloorOver(host, () => loads, Early, 60 * 60 * 60);
+        long late = FloorOver(host, () => loads, Late, 60 * 60 * 60 * 4);
 
         output.WriteLine($"managed heap after {Early} loads: {early / 1048576.0:F1} MiB, after {Late}: {late / 1048576.0:F1} MiB");
         Assert.True(late <= early * 1.1, $"the heap grew from {early / 1048576.0:F1} MiB after {Early} loads to {late / 1048576.0:F1} MiB after {Late}");
         Assert.Equal(0, host.Context.Objects.ErrorCount);
+    }
+
+    private const int Window = 6;
+
+    private static long FloorOver(HeadlessHost host, Func<int> loads, int from, int frames)
+    {
+        long floor = long.MaxValue;
+        for (int n = from; n < from + Window; n++)
+        {
+            int target = n;
+            Assert.True(host.RunUntil(() => loads() >= target, frames), $"only {loads()} scenes loaded");
+            floor = Math.Min(floor, HeapAfterFullCollection());
+        }
+
+        return floor;
     }
 
     private static long HeapAfterFullCollection()
