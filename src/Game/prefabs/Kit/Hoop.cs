@@ -82,31 +82,73 @@ internal static class Hoop
         return new HoopParts(root, rim.Transform, upper, lower, board);
     }
 
-    /// <summary>The net: strands slanting down from the rim to a narrower ring, crossed by a middle ring. It draws, but balls pass it.</summary>
+    /// <summary>
+    /// The net: strands slanting down from the rim to a narrower ring, crossed by a middle ring,
+    /// all one mesh so the net is one draw. It draws, but balls pass it.
+    /// </summary>
     private static void Net(Transform root, float r)
     {
+        var net = Primitives.CreateObject(NetMesh(r), "Net", HoopLook.Net, root);
+        net.GetComponent<MeshRenderer>()!.CastShadows = false;
+    }
+
+    private static Mesh NetMesh(float r)
+    {
+        const float thread = 0.005f;
         float depth = r * 1.5f, bottom = r * 0.62f;
-        var net = new GameObject("Net");
-        net.Transform.SetParent(root, false);
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var triangles = new List<int>();
         for (int i = 0; i < NetStrands; i++)
         {
             float a = MathF.Tau * i / NetStrands;
             foreach (float twist in new[] { -1f, 1f })
             {
                 float b = a + twist * MathF.Tau / NetStrands;
-                var top = new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r);
-                var low = new Vector3(MathF.Cos(b) * bottom, -depth, MathF.Sin(b) * bottom);
-                var strand = Props.Shape(PrimitiveType.Cylinder, "Strand", net.Transform, (top + low) * 0.5f, new Vector3(0.008f, Vector3.Distance(top, low) * 0.5f, 0.008f), HoopLook.Net);
-                strand.Transform.LocalRotation = BodyMeshes.FromTo(Vector3.UnitY, Vector3.Normalize(top - low));
-                strand.GetComponent<MeshRenderer>()!.CastShadows = false;
+                Thread(vertices, normals, triangles, new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r), new Vector3(MathF.Cos(b) * bottom, -depth, MathF.Sin(b) * bottom), thread);
             }
         }
 
+        const int around = 24;
         foreach (var (y, radius) in new[] { (-depth * 0.5f, (r + bottom) * 0.5f), (-depth, bottom) })
         {
-            var ring = Primitives.CreateObject(Primitives.Torus(radius, 0.005f, 24, 4), "NetRing", HoopLook.Net, net.Transform);
-            ring.Transform.LocalPosition = new Vector3(0f, y, 0f);
-            ring.GetComponent<MeshRenderer>()!.CastShadows = false;
+            for (int i = 0; i < around; i++)
+            {
+                float a0 = MathF.Tau * i / around, a1 = MathF.Tau * (i + 1) / around;
+                Thread(vertices, normals, triangles, new Vector3(MathF.Cos(a0) * radius, y, MathF.Sin(a0) * radius), new Vector3(MathF.Cos(a1) * radius, y, MathF.Sin(a1) * radius), thread);
+            }
+        }
+
+        var mesh = new Mesh("Net")
+        {
+            Vertices = vertices.ToArray(),
+            Normals = normals.ToArray(),
+            Uvs = new Vector2[vertices.Count],
+            Triangles = triangles.ToArray(),
+        };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    /// <summary>A thin four-sided thread from one point to another.</summary>
+    private static void Thread(List<Vector3> vertices, List<Vector3> normals, List<int> triangles, Vector3 from, Vector3 to, float half)
+    {
+        var along = Vector3.Normalize(to - from);
+        var side = Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        side = Vector3.Normalize(side);
+        var up = Vector3.Cross(side, along);
+        var faces = new[] { side, up, -side, -up };
+        foreach (var n in faces)
+        {
+            var across = Vector3.Cross(n, along) * half;
+            int first = vertices.Count;
+            foreach (var p in new[] { from + n * half - across, from + n * half + across, to + n * half + across, to + n * half - across })
+            {
+                vertices.Add(p);
+                normals.Add(n);
+            }
+
+            triangles.AddRange(new[] { first, first + 1, first + 2, first, first + 2, first + 3 });
         }
     }
 }

@@ -88,7 +88,7 @@ public sealed class BallStackingRows : SceneFamily
         {
             Moments = new[] { StartPanelMoment.Create(golfer), BallMoments.PuttRolling() with { FigureAt = golfer } },
         };
-        yield return SceneRow.Of(GolfCourse, new SceneStart { Tip = "SINK THE PUTT" }, green with { GreenLength = 2.5f, HoleFromTee = 1.55f, Bunker = true, CameraPosition = new Vector3(-0.28f, 8.9f, 1.9f), LookAt = new Vector3(-0.28f, 0.6f, -1.7f) }, GolfScene.Build, GolfPlay.Win, GolfPlay.Lose) with
+        yield return SceneRow.Of(GolfCourse, new SceneStart { Tip = "SINK THE PUTT" }, green with { GreenLength = 2.5f, HoleFromTee = 1.55f, Bunker = true, CameraPosition = new Vector3(-0.75f, 8.9f, 1.9f), LookAt = new Vector3(-0.36f, 0.6f, -1.7f) }, GolfScene.Build, GolfPlay.Win, GolfPlay.Lose) with
         {
             Moments = new[] { StartPanelMoment.Create(golfer), BallMoments.PuttRolling() with { FigureAt = golfer } },
         };

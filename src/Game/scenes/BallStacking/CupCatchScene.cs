@@ -22,7 +22,7 @@ public static class CupCatchScene
     public static readonly Color Wood = Color.FromHex("#C98F65");
     public static readonly Color Mug = Color.FromHex("#5C9DF5");
     public static readonly Color Tea = Color.FromHex("#8A5A3C");
-    public static readonly Color Wall = Color.FromHex("#FDE7D4");
+    public static readonly Color TrayColor = Color.FromHex("#F28B66");
 
     public const float MugRadius = 0.075f, MugHeight = 0.15f;
 
@@ -32,22 +32,23 @@ public static class CupCatchScene
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
 
-        // The shelf on its bracket, sticking out from a wall panel behind the player's right side.
+        // The shelf runs out from a post on the player's right, its near end over his hand's line;
+        // the cup stands on that end, a little past it, so it tips toward him, in his hand's reach.
         var edge = settings.ShelfEdge;
-        var shelfSize = new Vector3(0.55f, 0.04f, 0.3f);
-        var shelf = Props.Rounded("Shelf", null, edge + new Vector3(0f, -shelfSize.Y * 0.5f, shelfSize.Z * 0.5f), shelfSize, Wood, 0.01f);
+        var shelfSize = new Vector3(0.5f, 0.04f, 0.3f);
+        var shelf = Props.Rounded("Shelf", null, edge + new Vector3(-shelfSize.X * 0.5f, -shelfSize.Y * 0.5f, shelfSize.Z * 0.5f - 0.08f), shelfSize, Wood, 0.01f);
         Props.Solid(shelf, shelfSize);
-        Props.Shape(PrimitiveType.Box, "Bracket", shelf.Transform, new Vector3(0f, -0.09f, 0.08f), new Vector3(0.04f, 0.16f, 0.12f), Wood, new Vector3(40f, 0f, 0f));
-        // The rack's back post stands on the floor behind the counter and holds the shelf up.
-        float postFoot = 0f, postTop = edge.Y + 0.25f;
-        Props.Rounded("ShelfPost", null, new Vector3(edge.X, (postFoot + postTop) * 0.5f, edge.Z + shelfSize.Z - 0.03f), new Vector3(0.07f, postTop - postFoot, 0.05f), Wood, 0.015f);
+        Props.Shape(PrimitiveType.Box, "Bracket", shelf.Transform, new Vector3(-shelfSize.X * 0.5f + 0.1f, -0.09f, 0f), new Vector3(0.12f, 0.16f, 0.04f), Wood, new Vector3(0f, 0f, -40f));
+        float postTop = edge.Y + 0.25f;
+        Props.Rounded("ShelfPost", null, new Vector3(edge.X - shelfSize.X + 0.03f, postTop * 0.5f, edge.Z + 0.04f), new Vector3(0.06f, postTop, 0.06f), Wood, 0.015f);
 
-        // The counter stands under the shelf and out toward the camera, where a tipped cup lands,
-        // but off to the side of the resting hand, which would otherwise be caught under its top.
-        var counterSize = new Vector3(0.6f, 0.06f, 0.56f);
-        var counter = Table.Build(scene, new Vector3(edge.X - 0.12f, 0f, edge.Z - 0.08f), new Vector2(counterSize.X, counterSize.Z), settings.CounterHeight, TableLook.Bare(Wood));
+        // The counter stands under where the cup comes down, but off to the side of the resting
+        // hand, which would otherwise be caught under its top.
+        var drop = edge + new Vector3(settings.Overhang, 0f, 0f);
+        var counterSize = new Vector3(0.6f, 0.06f, 0.5f);
+        var counter = Table.Build(scene, new Vector3(drop.X - 0.1f, 0f, edge.Z - 0.05f), new Vector2(counterSize.X, counterSize.Z), settings.CounterHeight, TableLook.Bare(Wood));
 
-        var mug = BuildMug(scene, edge + new Vector3(0f, MugHeight * 0.5f + 0.002f, -settings.Overhang));
+        var mug = BuildMug(scene, drop + new Vector3(0f, MugHeight * 0.5f + 0.002f, 0f));
         var cup = mug.AddComponent<CupTowerCup>();
         cup.initTime = settings.InitTime;
         // The cup's two seconds count from the tap that starts play, not from the scene's loading
@@ -59,34 +60,35 @@ public static class CupCatchScene
         wake.wake = new Component[] { cup };
         wake.onPlay = () => look.ShakeRotation(settings.InitTime, new Vector3(0f, 0f, 8f), 8, 0f, fadeOut: false).SetLink(look.GameObject);
 
-        // A dropped cup stays on the counter, within reach: it does not bounce, and a lip round
-        // the counter's edge keeps it from rolling off.
+        // A dropped cup stays where it comes down, within reach: it does not bounce, and a tray
+        // under it keeps it from rolling off.
         if (counter.Transform.Find(Table.TopName)?.GameObject.GetComponent<BoxCollider>() is { } top)
         {
             top.Bounciness = 0f;
             top.Friction = 1f;
         }
 
-        Lip(counter.Transform, counterSize, settings.CounterHeight);
+        Tray(new Vector3(drop.X, settings.CounterHeight, drop.Z));
 
         Cheering.Attach(scene, hero, () => Flow.MainCamera.INSTANCE is { isEnd: true }, null);
         SceneHandles.Keep(scene, new CupCatchHandles(cup, mug.GetComponent<Rigidbody>()!));
     }
 
-    private static void Lip(Transform counter, Vector3 size, float height)
+    /// <summary>A tray on the counter right under the cup, its walls high enough that a cup missed comes to rest in it, within the hand's reach.</summary>
+    private static void Tray(Vector3 floor)
     {
-        const float high = 0.06f, thin = 0.025f;
-        float x = size.X * 0.5f, z = size.Z * 0.5f;
+        const float inside = 0.3f, high = 0.1f, thin = 0.025f;
+        float half = inside * 0.5f;
         foreach (var (at, extent) in new[]
         {
-            (new Vector3(0f, 0f, -z), new Vector3(size.X, high, thin)),
-            (new Vector3(0f, 0f, z), new Vector3(size.X, high, thin)),
-            (new Vector3(-x, 0f, 0f), new Vector3(thin, high, size.Z)),
-            (new Vector3(x, 0f, 0f), new Vector3(thin, high, size.Z)),
+            (new Vector3(0f, 0f, -half), new Vector3(inside + thin, high, thin)),
+            (new Vector3(0f, 0f, half), new Vector3(inside + thin, high, thin)),
+            (new Vector3(-half, 0f, 0f), new Vector3(thin, high, inside + thin)),
+            (new Vector3(half, 0f, 0f), new Vector3(thin, high, inside + thin)),
         })
         {
-            var lip = Props.Rounded("CounterLip", counter, at + new Vector3(0f, height + high * 0.5f, 0f), extent, Wood, 0.008f);
-            Props.Solid(lip, extent).Bounciness = 0f;
+            var wall = Props.Rounded("TrayWall", null, floor + at + new Vector3(0f, high * 0.5f, 0f), extent, TrayColor, 0.008f);
+            Props.Solid(wall, extent).Bounciness = 0f;
         }
     }
 

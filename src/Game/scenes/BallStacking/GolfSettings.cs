@@ -30,9 +30,9 @@ public sealed record GolfSettings
     /// From high behind the player, looking steeply down the green: a drag up the screen then
     /// moves the hand along the green, hardly rising, so it meets the ball.
     /// </summary>
-    public Vector3 CameraPosition { get; init; } = new(-0.28f, 7.9f, 1.9f);
+    public Vector3 CameraPosition { get; init; } = new(-0.75f, 7.9f, 1.9f);
 
-    public Vector3 LookAt { get; init; } = new(-0.28f, 0.6f, -1.3f);
+    public Vector3 LookAt { get; init; } = new(-0.36f, 0.6f, -1.3f);
 
     /// <summary>A long lens from high up, so the player's head near the camera is not drawn huge beside the green.</summary>
     public float FieldOfView { get; init; } = 30f;
