@@ -1,0 +1,39 @@
+using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
+using Handful.Game.Levels.Character.Grooming;
+
+namespace Handful.Game.Scenes.Grooming;
+
+/// <summary>The loose pieces of a head of hair or a beard: each a rounded tuft with its own trigger hull, held until cut.</summary>
+internal static class GroomingProps
+{
+    /// <summary>A cut piece falls slowly, like hair, rather than like a stone.</summary>
+    public const float FallDrag = 2.5f;
+
+    public static HairPart HairLock(Transform parent, Vector3 localPosition, Vector3 size, Color color, Vector3 euler = default)
+        => Piece(parent, "HairPart", localPosition, size, color, euler).AddComponent<HairPart>();
+
+    public static BeardPart BeardTuft(Transform parent, Vector3 localPosition, Vector3 size, Color color, Vector3 euler = default)
+        => Piece(parent, "BeardPart", localPosition, size, color, euler).AddComponent<BeardPart>();
+
+    private static GameObject Piece(Transform parent, string name, Vector3 localPosition, Vector3 size, Color color, Vector3 euler)
+    {
+        var mesh = Primitives.RoundedBox(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.45f, 2);
+        var go = Primitives.CreateObject(mesh, name, color, parent);
+        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalRotation = EulerMath.FromEuler(euler);
+        go.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var body = go.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Drag = FallDrag;
+        var hull = go.AddComponent<MeshCollider>();
+        hull.Mesh = mesh;
+        hull.Convex = true;
+        hull.IsTrigger = true;
+        go.AddComponent<FallAway>();
+        return go;
+    }
+}
