@@ -1,0 +1,17 @@
+using System.Numerics;
+using Handful.Game.Core.Rows;
+
+namespace Handful.Game.Scenes.Grooming;
+
+/// <summary>The moments of the grooming scenes worth a picture.</summary>
+internal static class GroomingMoments
+{
+    /// <summary>Where the player's shirt is drawn.</summary>
+    public static readonly Vector2 FigureAt = new(0.5f, 0.6f);
+
+    /// <summary>Half the dirt wiped off, the sponge still at it.</summary>
+    public static SceneMoment Wiping() => new("wiping", _ => SceneHandles.Find<WindowHandles>() is { Coverage.ratio: > 0.3f and < 0.6f })
+    {
+        FigureAt = FigureAt,
+    };
+}
