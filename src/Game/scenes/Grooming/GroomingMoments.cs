@@ -14,4 +14,10 @@ internal static class GroomingMoments
     {
         FigureAt = FigureAt,
     };
+
+    /// <summary>A good part of the wall rolled, the mural not yet up.</summary>
+    public static SceneMoment Painting() => new("painting", _ => SceneHandles.Find<WallHandles>() is { Coverage.ratio: > 0.75f and < 0.85f })
+    {
+        FigureAt = FigureAt,
+    };
 }

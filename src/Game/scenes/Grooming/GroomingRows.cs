@@ -7,6 +7,7 @@ namespace Handful.Game.Scenes.Grooming;
 public sealed class GroomingRows : SceneFamily
 {
     public const int CleanTheWindow = 8;
+    public const int PaintTheWall = 16;
     public const int ShopWindow = 115;
 
     public override IEnumerable<SceneRow> Rows()
@@ -14,6 +15,10 @@ public sealed class GroomingRows : SceneFamily
         yield return SceneRow.Of(CleanTheWindow, new SceneStart { Tip = "CLEAN THE WINDOW" }, new WindowSettings(), WindowScene.Build, WindowPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Wiping() },
+        };
+        yield return SceneRow.Of(PaintTheWall, new SceneStart { Tip = "PAINT THE WALL" }, new WallSettings(), WallScene.Build, WallPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Painting() },
         };
         yield return SceneRow.Of(ShopWindow, new SceneStart { Tip = "CLEAN THE WINDOW" }, WindowSettings.ShopWindow, WindowScene.Build, WindowPlay.Win) with
         {
