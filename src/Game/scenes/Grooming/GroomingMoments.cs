@@ -20,4 +20,11 @@ internal static class GroomingMoments
     {
         FigureAt = FigureAt,
     };
+
+    /// <summary>A few pieces off the first head, the clipper still at it.</summary>
+    public static SceneMoment Cutting() => new("cutting", _ => SceneHandles.Find<BarberHandles>() is { } h
+        && h.Customers[0] is { Done: false } c && (c.Hair?.winCount ?? (c.Beard!.beardParts.Length - c.Beard.winCount)) >= 4)
+    {
+        FigureAt = FigureAt,
+    };
 }

@@ -12,18 +12,18 @@ internal static class GroomingProps
     /// <summary>A cut piece falls slowly, like hair, rather than like a stone.</summary>
     public const float FallDrag = 2.5f;
 
-    public static HairPart HairLock(Transform parent, Vector3 localPosition, Vector3 size, Color color, Vector3 euler = default)
-        => Piece(parent, "HairPart", localPosition, size, color, euler).AddComponent<HairPart>();
+    public static HairPart HairLock(Transform parent, Vector3 localPosition, Vector3 size, Color color, Quaternion turn = default)
+        => Piece(parent, "HairPart", localPosition, size, color, turn).AddComponent<HairPart>();
 
-    public static BeardPart BeardTuft(Transform parent, Vector3 localPosition, Vector3 size, Color color, Vector3 euler = default)
-        => Piece(parent, "BeardPart", localPosition, size, color, euler).AddComponent<BeardPart>();
+    public static BeardPart BeardTuft(Transform parent, Vector3 localPosition, Vector3 size, Color color, Quaternion turn = default)
+        => Piece(parent, "BeardPart", localPosition, size, color, turn).AddComponent<BeardPart>();
 
-    private static GameObject Piece(Transform parent, string name, Vector3 localPosition, Vector3 size, Color color, Vector3 euler)
+    private static GameObject Piece(Transform parent, string name, Vector3 localPosition, Vector3 size, Color color, Quaternion turn)
     {
         var mesh = Primitives.RoundedBox(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.45f, 2);
         var go = Primitives.CreateObject(mesh, name, color, parent);
         go.Transform.LocalPosition = localPosition;
-        go.Transform.LocalRotation = EulerMath.FromEuler(euler);
+        go.Transform.LocalRotation = turn == default ? Quaternion.Identity : turn;
         go.GetComponent<MeshRenderer>()!.CastShadows = false;
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;

@@ -8,6 +8,11 @@ public sealed class GroomingRows : SceneFamily
 {
     public const int CleanTheWindow = 8;
     public const int PaintTheWall = 16;
+    public const int ShaveTheBeard = 19;
+    public const int Haircut = 57;
+    public const int ShaveThemAll = 74;
+    public const int BarberRush = 103;
+    public const int HaircutQueue = 153;
     public const int ShopWindow = 115;
 
     public override IEnumerable<SceneRow> Rows()
@@ -20,9 +25,33 @@ public sealed class GroomingRows : SceneFamily
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Painting() },
         };
+        foreach (var row in Barbers())
+        {
+            yield return row;
+        }
+
         yield return SceneRow.Of(ShopWindow, new SceneStart { Tip = "CLEAN THE WINDOW" }, WindowSettings.ShopWindow, WindowScene.Build, WindowPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Wiping() },
         };
+    }
+
+    private static IEnumerable<SceneRow> Barbers()
+    {
+        var cuts = new (int Scene, string Tip, BarberSettings Settings)[]
+        {
+            (ShaveTheBeard, "SHAVE HIS BEARD", BarberSettings.Shave),
+            (Haircut, "GIVE HIM A HAIRCUT", BarberSettings.Haircut),
+            (ShaveThemAll, "SHAVE THEM ALL", BarberSettings.Shave with { Customers = 3 }),
+            (BarberRush, "CUT THEM ALL", BarberSettings.Haircut with { Customers = 4 }),
+            (HaircutQueue, "CUT THEM ALL", BarberSettings.Haircut with { Customers = 3 }),
+        };
+        foreach (var (scene, tip, settings) in cuts)
+        {
+            yield return SceneRow.Of(scene, new SceneStart { Tip = tip }, settings, BarberScene.Build, BarberPlay.Win) with
+            {
+                Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Cutting() },
+            };
+        }
     }
 }
