@@ -20,7 +20,6 @@ namespace Handful.Game.Scenes.Grooming;
 /// </remarks>
 public static class BarberScene
 {
-    public const string CustomerName = "Customer";
     public const string ChairName = "BarberChair";
     public const string ExitName = "BarberExit";
 
@@ -38,7 +37,7 @@ public static class BarberScene
         chair.Position = settings.ChairAt;
         var exit = scene.Object(ExitName).Transform;
         exit.Position = settings.ExitAt;
-        BarberMat(settings.ChairAt);
+        CustomerLooks.Mat(settings.ChairAt);
 
         var customers = new List<Customer>();
         for (int i = 0; i < settings.Customers; i++)
@@ -78,30 +77,10 @@ public static class BarberScene
         }
     }
 
-    /// <summary>A round mat under the chair: where the customer stands is plain at a glance.</summary>
-    private static void BarberMat(Vector3 at)
-    {
-        var mat = Props.Shape(PrimitiveType.Cylinder, "BarberMat", null, at + new Vector3(0f, 0.005f, 0f), new Vector3(0.8f, 0.005f, 0.8f), Color.FromHex("#E7F5FF"));
-        mat.GetComponent<MeshRenderer>()!.CastShadows = false;
-    }
-
     private static Customer BuildCustomer(SceneBuilder scene, BarberSettings settings, int index)
     {
         var look = CustomerLooks.For(index);
-        var who = CharacterBuilder.Build(scene, CharacterOptions.Customer() with
-        {
-            Name = CustomerName + index,
-            Position = index == 0 ? settings.ChairAt : settings.WaitAt,
-            Yaw = settings.CustomerYaw,
-            Scale = settings.CustomerScale,
-            Skin = look.Skin,
-            Top = look.Top,
-            Bottom = look.Bottom,
-            HairColor = look.Hair,
-            Hair = settings.Cut == Cut.Hair ? HairStyle.Bald : HairStyle.Short,
-            Cheeks = look.Skin,
-        });
-        Cape(who);
+        var who = CustomerLooks.Build(scene, index, settings.Seat, HairStyle.Bald);
         HairPartRoot? hair = null;
         BeardRoot? beard = null;
         var head = who.Head;
@@ -130,19 +109,8 @@ public static class BarberScene
             beard.faceController = who.Face;
         }
 
-        Shadows.Under(scene, "CustomerShadow", who.Root.Transform, 0f, 0.7f, fadeHeight: 3f);
         who.Root.SetActive(index == 0);
         return new Customer(who.Root, hair, beard);
-    }
-
-    /// <summary>A barber's cape from his neck down over his shirt.</summary>
-    private static void Cape(Prefabs.Character who)
-    {
-        var cape = Primitives.CreateObject(Primitives.Frustum(0.36f, 0.1f, 0.36f, 24), "Cape", Color.FromHex("#F8F9FA"), who.Chest);
-        cape.Transform.Position = who.Head.Position + Vector3.Transform(new Vector3(0f, -0.2f, 0f), who.Root.Transform.Rotation) * who.Root.Transform.LocalScale.X;
-        cape.Transform.LocalScale = Vector3.One;
-        var stripe = Primitives.CreateObject(Primitives.Frustum(0.362f, 0.3f, 0.06f, 24), "CapeStripe", Color.FromHex("#4DABF7"), cape.Transform);
-        stripe.Transform.LocalPosition = new Vector3(0f, -0.12f, 0f);
     }
 
     /// <summary>Where the locks sit on the crown, front and sides (the back is out of view and out of reach), each tilted to lie on the head.</summary>

@@ -38,6 +38,8 @@ public sealed record BarberSettings
     /// <summary>How far the clipper's cut reaches in depth, in front of and behind the blade: the hand is dragged at one depth, the head is round.</summary>
     public float CutDepth { get; init; } = 0.42f;
 
+    public CustomerSeat Seat => new(ChairAt, WaitAt, CustomerScale, CustomerYaw);
+
     public Vector3 ReadyHandAt { get; init; } = new(-0.36f, 1.05f, -0.32f);
 
     public Vector3 CameraAt { get; init; } = new(-0.35f, 1.35f, -4.1f);

@@ -27,4 +27,11 @@ internal static class GroomingMoments
     {
         FigureAt = FigureAt,
     };
+
+    /// <summary>Dye going into the first customer's hair, not yet enough to take.</summary>
+    public static SceneMoment Dyeing() => new("dyeing", _ => SceneHandles.Find<DyeHandles>() is { } h
+        && h.Customers[0] is { Goal.isWin: false } c && c.Coverage.ratio is > 0.93f and < 0.97f)
+    {
+        FigureAt = FigureAt,
+    };
 }

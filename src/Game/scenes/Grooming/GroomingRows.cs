@@ -13,6 +13,8 @@ public sealed class GroomingRows : SceneFamily
     public const int ShaveThemAll = 74;
     public const int BarberRush = 103;
     public const int HaircutQueue = 153;
+    public const int DyeHerHair = 46;
+    public const int DyeQueue = 66;
     public const int ShopWindow = 115;
 
     public override IEnumerable<SceneRow> Rows()
@@ -30,6 +32,14 @@ public sealed class GroomingRows : SceneFamily
             yield return row;
         }
 
+        yield return SceneRow.Of(DyeHerHair, new SceneStart { Tip = "DYE HER HAIR" }, new DyeSettings(), DyeScene.Build, DyePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Dyeing() },
+        };
+        yield return SceneRow.Of(DyeQueue, new SceneStart { Tip = "DYE THEIR HAIR" }, new DyeSettings { Customers = 3 }, DyeScene.Build, DyePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Dyeing() },
+        };
         yield return SceneRow.Of(ShopWindow, new SceneStart { Tip = "CLEAN THE WINDOW" }, WindowSettings.ShopWindow, WindowScene.Build, WindowPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Wiping() },
