@@ -30,7 +30,8 @@ internal static class GroomingProps
         body.UseGravity = false;
         body.Drag = FallDrag;
         var hull = go.AddComponent<MeshCollider>();
-        hull.Mesh = mesh;
+        // The hull of the tuft's box, not of its rounded mesh: eight points are all a trigger needs.
+        hull.Mesh = Primitives.Box(size);
         hull.Convex = true;
         hull.IsTrigger = true;
         go.AddComponent<FallAway>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Handful.Engine.Core;
+using Handful.Engine.Physics;
 
 namespace Handful.Game.Levels.Character.Grooming;
 
@@ -25,6 +26,13 @@ public sealed class FallAway : Component
         falling = true;
         elapsed = 0f;
         startScale = Transform.LocalScale;
+
+        // A falling piece touches nothing any more; a head's worth dropping at once would
+        // otherwise test every piece against every other all the way down.
+        foreach (var collider in GetComponents<Collider>())
+        {
+            collider.Enabled = false;
+        }
     }
 
     protected override void OnUpdate()
