@@ -1,4 +1,5 @@
 using System.Numerics;
+using Handful.Game.Autoplay;
 using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Scenes.Grooming;
@@ -31,6 +32,12 @@ internal static class GroomingMoments
     /// <summary>Dye going into the first customer's hair, not yet enough to take.</summary>
     public static SceneMoment Dyeing() => new("dyeing", _ => SceneHandles.Find<DyeHandles>() is { } h
         && h.Customers[0] is { Goal.isWin: false } c && c.Coverage.ratio is > 0.93f and < 0.97f)
+    {
+        FigureAt = FigureAt,
+    };
+
+    /// <summary>The jam on the toast, still taking its colour.</summary>
+    public static SceneMoment Spreading() => new("spreading", _ => SceneHandles.Find<JamHandles>() is { } h && h.Jam.GameObject.ActiveSelf && !PlayView.Ended)
     {
         FigureAt = FigureAt,
     };

@@ -15,6 +15,7 @@ public sealed class GroomingRows : SceneFamily
     public const int HaircutQueue = 153;
     public const int DyeHerHair = 46;
     public const int DyeQueue = 66;
+    public const int JamOnToast = 87;
     public const int ShopWindow = 115;
 
     public override IEnumerable<SceneRow> Rows()
@@ -39,6 +40,10 @@ public sealed class GroomingRows : SceneFamily
         yield return SceneRow.Of(DyeQueue, new SceneStart { Tip = "DYE THEIR HAIR" }, new DyeSettings { Customers = 3 }, DyeScene.Build, DyePlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Dyeing() },
+        };
+        yield return SceneRow.Of(JamOnToast, new SceneStart { Tip = "SPREAD THE JAM" }, new JamSettings(), JamScene.Build, JamPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Spreading() },
         };
         yield return SceneRow.Of(ShopWindow, new SceneStart { Tip = "CLEAN THE WINDOW" }, WindowSettings.ShopWindow, WindowScene.Build, WindowPlay.Win) with
         {
