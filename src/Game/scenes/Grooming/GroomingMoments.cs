@@ -41,4 +41,10 @@ internal static class GroomingMoments
     {
         FigureAt = FigureAt,
     };
+
+    /// <summary>The first man's beard taking its new colour.</summary>
+    public static SceneMoment BeardDyed() => new("beard dyed", _ => SceneHandles.Find<BeardDyeHandles>() is { } h && h.Beards[0].Dyed.GameObject.ActiveSelf)
+    {
+        FigureAt = FigureAt,
+    };
 }

@@ -16,6 +16,7 @@ public sealed class GroomingRows : SceneFamily
     public const int DyeHerHair = 46;
     public const int DyeQueue = 66;
     public const int JamOnToast = 87;
+    public const int BeardDyeQueue = 91;
     public const int ShopWindow = 115;
 
     public override IEnumerable<SceneRow> Rows()
@@ -44,6 +45,10 @@ public sealed class GroomingRows : SceneFamily
         yield return SceneRow.Of(JamOnToast, new SceneStart { Tip = "SPREAD THE JAM" }, new JamSettings(), JamScene.Build, JamPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Spreading() },
+        };
+        yield return SceneRow.Of(BeardDyeQueue, new SceneStart { Tip = "DYE THEIR BEARDS" }, new BeardDyeSettings(), BeardDyeScene.Build, BeardDyePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.BeardDyed() },
         };
         yield return SceneRow.Of(ShopWindow, new SceneStart { Tip = "CLEAN THE WINDOW" }, WindowSettings.ShopWindow, WindowScene.Build, WindowPlay.Win) with
         {
