@@ -47,4 +47,10 @@ internal static class GroomingMoments
     {
         FigureAt = FigureAt,
     };
+
+    /// <summary>Part of the smile painted, the clown still sad.</summary>
+    public static SceneMoment PaintingSmile() => new("painting the smile", _ => SceneHandles.Find<SmileHandles>() is { Smile.isEnd: false } h && h.Coverage.ratio is > 0.8f and < 0.95f)
+    {
+        FigureAt = FigureAt,
+    };
 }

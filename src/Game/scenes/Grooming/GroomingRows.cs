@@ -13,6 +13,7 @@ public sealed class GroomingRows : SceneFamily
     public const int ShaveThemAll = 74;
     public const int BarberRush = 103;
     public const int HaircutQueue = 153;
+    public const int PaintASmile = 32;
     public const int DyeHerHair = 46;
     public const int DyeQueue = 66;
     public const int JamOnToast = 87;
@@ -34,6 +35,10 @@ public sealed class GroomingRows : SceneFamily
             yield return row;
         }
 
+        yield return SceneRow.Of(PaintASmile, new SceneStart { Tip = "PAINT A SMILE" }, new SmileSettings(), SmileScene.Build, SmilePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.PaintingSmile() },
+        };
         yield return SceneRow.Of(DyeHerHair, new SceneStart { Tip = "DYE HER HAIR" }, new DyeSettings(), DyeScene.Build, DyePlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.Dyeing() },
