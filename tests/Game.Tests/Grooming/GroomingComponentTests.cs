@@ -231,13 +231,16 @@ public sealed class GroomingComponentTests
             (trigger.toupee, trigger.hand, trigger.heart, trigger.scared) = (toupee.Transform, hand.Transform, heart, scared);
         });
 
-        // A kinematic ball does not collide with another kinematic one: make the head a solid body.
-        head.GetComponent<Engine.Physics.Rigidbody>()!.IsKinematic = false;
-        head.GetComponent<Engine.Physics.Rigidbody>()!.UseGravity = false;
-        level.MoveTo(toupee, new Vector3(0f, 0.2f, 0f), 4);
+        // The toupee is a moving body on its hold; the head is held still.
+        var body = toupee.GetComponent<Engine.Physics.Rigidbody>()!;
+        body.IsKinematic = false;
+        body.Position = new Vector3(0f, 0.6f, 0f);
+        body.Velocity = new Vector3(0f, -3f, 0f);
+        level.Host.RunFrames(20);
 
         Assert.True(trigger.IsEnd);
         Assert.Same(head.Transform, toupee.Transform.Parent);
+        Assert.True(toupee.GetComponent<Engine.Physics.Rigidbody>()!.IsKinematic, "the toupee slides off the head it landed on");
         Assert.Equal(0f, toupee.GetComponent<Engine.Physics.SpringJoint>()!.Spring);
         Assert.False(heart.ActiveSelf);
         Assert.True(scared.ActiveSelf);

@@ -53,4 +53,11 @@ internal static class GroomingMoments
     {
         FigureAt = FigureAt,
     };
+
+    /// <summary>The toupee carried up over his head, not yet on it.</summary>
+    public static SceneMoment ToupeeOnItsWay() => new("toupee on its way", _ => SceneHandles.Find<ToupeeHandles>() is { Toupee.IsEnd: false } h
+        && h.Toupee.Transform.Position.Y > h.Crown.Position.Y && MathF.Abs(h.Toupee.Transform.Position.X - h.Crown.Position.X) < 0.25f)
+    {
+        FigureAt = FigureAt,
+    };
 }

@@ -13,6 +13,7 @@ public sealed class GroomingRows : SceneFamily
     public const int ShaveThemAll = 74;
     public const int BarberRush = 103;
     public const int HaircutQueue = 153;
+    public const int FitTheToupee = 31;
     public const int PaintASmile = 32;
     public const int DyeHerHair = 46;
     public const int DyeQueue = 66;
@@ -35,6 +36,10 @@ public sealed class GroomingRows : SceneFamily
             yield return row;
         }
 
+        yield return SceneRow.Of(FitTheToupee, new SceneStart { Tip = "FIT THE TOUPEE" }, new ToupeeSettings(), ToupeeScene.Build, ToupeePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.ToupeeOnItsWay() },
+        };
         yield return SceneRow.Of(PaintASmile, new SceneStart { Tip = "PAINT A SMILE" }, new SmileSettings(), SmileScene.Build, SmilePlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.PaintingSmile() },

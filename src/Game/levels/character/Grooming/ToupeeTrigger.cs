@@ -43,6 +43,13 @@ public sealed class ToupeeTrigger : Component
         if (toupee != null)
         {
             toupee.SetParent(collision.Transform, true);
+
+            // A moving body does not follow its parent: held still, it stays on the head it landed on.
+            if (toupee.GameObject.GetComponent<Rigidbody>() is { } body)
+            {
+                body.IsKinematic = true;
+            }
+
             if (toupee.GameObject.GetComponent<SpringJoint>() is { } joint)
             {
                 joint.Spring = 0f;
