@@ -25,6 +25,9 @@ public sealed class MeatTrigger : Component
     public const string FlipTip = "FLIP THE STEAK";
 
     private int count = -2;
+
+    // Where the cut line is heading; strokes quicker than its move each still take it one step on.
+    private float cutLine = float.NaN;
     public Transform? pan;
     public GameObject? knife;
     public GameObject? shovel;
@@ -43,7 +46,8 @@ public sealed class MeatTrigger : Component
         if (count < Slices)
         {
             Haptics.RigidImpact();
-            Transform.LocalMoveXTo(Transform.LocalPosition.X + CutStep, CutSeconds).SetLink(GameObject);
+            cutLine = (float.IsNaN(cutLine) ? Transform.LocalPosition.X : cutLine) + CutStep;
+            Transform.LocalMoveXTo(cutLine, CutSeconds).SetLink(GameObject);
             if (count < Transform.ChildCount)
             {
                 var slice = Transform.GetChild(count).GameObject;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 
+
 namespace Handful.Game.Levels.Physics.Cooking;
 
 /// <summary>
@@ -17,12 +18,21 @@ public sealed class SaltGrains : Component
     public GameObject? template;
     public int preload = 60;
 
+    /// <summary>
+    /// What the grains never touch: the shaker's own colliders, whose trigger events would
+    /// otherwise tell it it has left the sprinkle volume each time a grain brushes it.
+    /// </summary>
+    public Collider[] ignored = Array.Empty<Collider>();
+
     private readonly Stack<GameObject> idle = new();
     private readonly List<GameObject> flying = new();
 
     public int Idle => idle.Count;
 
     public int Flying => flying.Count;
+
+    /// <summary>Grains handed out so far, new or kept.</summary>
+    public int Given { get; private set; }
 
     protected override void OnStart()
     {
@@ -33,7 +43,7 @@ public sealed class SaltGrains : Component
 
         for (int i = idle.Count; i < preload; i++)
         {
-            var grain = Instantiate(template);
+            var grain = Make();
             grain.SetActive(false);
             idle.Push(grain);
         }
@@ -49,7 +59,7 @@ public sealed class SaltGrains : Component
         }
         else if (template != null)
         {
-            grain = Instantiate(template);
+            grain = Make();
         }
         else
         {
@@ -73,6 +83,21 @@ public sealed class SaltGrains : Component
         }
 
         flying.Add(grain);
+        Given++;
+        return grain;
+    }
+
+    private GameObject Make()
+    {
+        var grain = Instantiate(template!);
+        if (grain.GetComponent<Collider>() is { } own)
+        {
+            foreach (var other in ignored)
+            {
+                Engine.Physics.Physics.IgnoreCollision(own, other);
+            }
+        }
+
         return grain;
     }
 

@@ -78,6 +78,8 @@ public sealed class SaltWoman : Component
             return;
         }
 
-        Destroy(Instantiate(heartEffect, at, System.Numerics.Quaternion.Identity), HeartSeconds);
+        var shown = Instantiate(heartEffect, at, System.Numerics.Quaternion.Identity);
+        shown.SetActive(true);
+        Destroy(shown, HeartSeconds);
     }
 }

@@ -31,7 +31,9 @@ public sealed class Steak : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!IcecreamCandy.IsGrain(other.GameObject.Name))
+        // A grain already made solid has been counted: making it solid renews its touch with
+        // this volume, which would otherwise count it a second time.
+        if (!IcecreamCandy.IsGrain(other.GameObject.Name) || !other.IsTrigger)
         {
             return;
         }
