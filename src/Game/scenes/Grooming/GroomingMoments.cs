@@ -29,9 +29,8 @@ internal static class GroomingMoments
         FigureAt = FigureAt,
     };
 
-    /// <summary>Dye going into the first customer's hair, not yet enough to take.</summary>
-    public static SceneMoment Dyeing() => new("dyeing", _ => SceneHandles.Find<DyeHandles>() is { } h
-        && h.Customers[0] is { Goal.isWin: false } c && c.Coverage.ratio is > 0.93f and < 0.97f)
+    /// <summary>The first customer's hair just dyed, red all over, while she is still in the chair.</summary>
+    public static SceneMoment Dyeing() => new("hair dyed", _ => SceneHandles.Find<DyeHandles>() is { } h && h.Customers[0].Goal.isWin)
     {
         FigureAt = FigureAt,
     };
@@ -56,8 +55,11 @@ internal static class GroomingMoments
 
     /// <summary>The toupee carried up over his head, not yet on it.</summary>
     public static SceneMoment ToupeeOnItsWay() => new("toupee on its way", _ => SceneHandles.Find<ToupeeHandles>() is { Toupee.IsEnd: false } h
-        && h.Toupee.Transform.Position.Y > h.Crown.Position.Y && MathF.Abs(h.Toupee.Transform.Position.X - h.Crown.Position.X) < 0.25f)
+        && h.Toupee.Transform.Position.Y > h.Crown.Position.Y + 0.05f)
     {
-        FigureAt = FigureAt,
+        FigureAt = ToupeeFigureAt,
     };
+
+    /// <summary>Where the player's shirt is drawn in the toupee scene, framed wider for the couple beside him.</summary>
+    public static readonly Vector2 ToupeeFigureAt = new(0.8f, 0.52f);
 }

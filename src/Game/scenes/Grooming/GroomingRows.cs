@@ -38,7 +38,7 @@ public sealed class GroomingRows : SceneFamily
 
         yield return SceneRow.Of(FitTheToupee, new SceneStart { Tip = "FIT THE TOUPEE" }, new ToupeeSettings(), ToupeeScene.Build, ToupeePlay.Win) with
         {
-            Moments = new[] { StartPanelMoment.Create(GroomingMoments.FigureAt), GroomingMoments.ToupeeOnItsWay() },
+            Moments = new[] { StartPanelMoment.Create(GroomingMoments.ToupeeFigureAt), GroomingMoments.ToupeeOnItsWay() },
         };
         yield return SceneRow.Of(PaintASmile, new SceneStart { Tip = "PAINT A SMILE" }, new SmileSettings(), SmileScene.Build, SmilePlay.Win) with
         {
