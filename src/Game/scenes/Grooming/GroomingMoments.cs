@@ -8,7 +8,7 @@ namespace Handful.Game.Scenes.Grooming;
 internal static class GroomingMoments
 {
     /// <summary>Where the player's shirt is drawn.</summary>
-    public static readonly Vector2 FigureAt = new(0.5f, 0.6f);
+    public static readonly Vector2 FigureAt = new(0.7f, 0.5f);
 
     /// <summary>Half the dirt wiped off, the sponge still at it.</summary>
     public static SceneMoment Wiping() => new("wiping", _ => SceneHandles.Find<WindowHandles>() is { Coverage.ratio: > 0.3f and < 0.6f })
