@@ -12,10 +12,10 @@ public sealed record ToupeeSettings
     public Vector3 HeroAt { get; init; } = new(0f, 0f, -3.2f);
 
     /// <summary>The bald man beside the player, his head at the depth the hand is dragged in.</summary>
-    public Vector3 ManAt { get; init; } = new(-0.88f, 0f, -3.28f);
+    public Vector3 ManAt { get; init; } = new(-0.8f, 0f, -3.3f);
 
     /// <summary>His wife, just behind him.</summary>
-    public Vector3 WifeAt { get; init; } = new(-1.35f, 0f, -2.85f);
+    public Vector3 WifeAt { get; init; } = new(-1.28f, 0f, -2.85f);
 
     public float ManScale { get; init; } = 0.8f;
 
@@ -24,7 +24,7 @@ public sealed record ToupeeSettings
 
     public float Damper { get; init; } = 1.5f;
 
-    public Vector3 ReadyHandAt { get; init; } = new(-0.36f, 1.0f, -3.52f);
+    public Vector3 ReadyHandAt { get; init; } = new(-0.3f, 1.0f, -3.52f);
 
     public Vector3 CameraAt { get; init; } = new(-0.55f, 1.4f, -7.4f);
 
