@@ -32,18 +32,7 @@ public static class BarberPlay
 
         foreach (var customer in h.Customers)
         {
-            var root = customer.Root.Transform;
-            var lastSeen = new Vector3(float.NaN);
-
-            // The customer has stopped walking: he stands where he stood a frame ago.
-            bool IsStill()
-            {
-                bool still = Vector3.Distance(root.Position, lastSeen) < 1e-4f;
-                lastSeen = root.Position;
-                return still;
-            }
-
-            foreach (var f in view.Step("the next customer sits down", () => PlayView.Ended || (customer.Root.ActiveInHierarchy && IsStill()), 12f))
+            foreach (var f in Sweep.UntilSeated(view, customer.Root))
             {
                 yield return f;
             }

@@ -66,19 +66,13 @@ public static class BeardDyeScene
     /// <summary>A dye brush in the fist, its head of bristles (the tip "Cube") up and toward the chair.</summary>
     private static Transform BuildBrush(Prefabs.Character hero)
     {
-        var hand = hero.RightHand.Transform;
-        var brush = new GameObject("DyeBrush");
-        brush.Transform.SetParent(hand, false);
-        brush.Transform.Position = hand.Position + new Vector3(0f, 0.05f, -0.04f);
-        brush.Transform.Rotation = Quaternion.Identity;
-        Props.Rounded("BrushHandle", brush.Transform, new Vector3(0f, 0.04f, 0f), new Vector3(0.04f, 0.2f, 0.03f), Color.FromHex("#F8F9FA"), 0.015f);
-        Props.Rounded("BrushFerrule", brush.Transform, new Vector3(0f, 0.15f, 0f), new Vector3(0.1f, 0.03f, 0.035f), Color.FromHex("#ADB5BD"), 0.01f);
+        var brush = GroomingProps.DyeBrush(hero, "DyeBrush");
         var rainbow = new[] { "#4DABF7", "#F06595", "#51CF66" };
         for (int i = 0; i < rainbow.Length; i++)
         {
-            Props.Rounded("Bristles", brush.Transform, new Vector3((i - 1) * 0.033f, 0.195f, 0f), new Vector3(0.033f, 0.06f, 0.03f), Color.FromHex(rainbow[i]), 0.01f);
+            Props.Rounded("Bristles", brush, new Vector3((i - 1) * 0.033f, 0.195f, 0f), new Vector3(0.033f, 0.06f, 0.03f), Color.FromHex(rainbow[i]), 0.01f);
         }
 
-        return DyeTouch.Tip(brush.Transform, new Vector3(0f, 0.2f, 0f), 0.08f);
+        return DyeTouch.Tip(brush, new Vector3(0f, 0.2f, 0f), 0.08f);
     }
 }

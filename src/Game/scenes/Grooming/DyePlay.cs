@@ -19,16 +19,7 @@ public static class DyePlay
 
         foreach (var customer in h.Customers)
         {
-            var root = customer.Root.Transform;
-            var lastSeen = new Vector3(float.NaN);
-            bool Seated()
-            {
-                bool still = customer.Root.ActiveInHierarchy && Vector3.Distance(root.Position, lastSeen) < 1e-4f;
-                lastSeen = root.Position;
-                return still;
-            }
-
-            foreach (var f in view.Step("the next customer sits down", () => PlayView.Ended || Seated(), 12f))
+            foreach (var f in Sweep.UntilSeated(view, customer.Root))
             {
                 yield return f;
             }

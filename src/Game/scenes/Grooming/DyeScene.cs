@@ -107,14 +107,8 @@ public static class DyeScene
     /// <summary>A dye brush in the fist: a handle and a broad head of bristles dipped in the dye.</summary>
     private static Transform BuildBrush(Prefabs.Character hero, DyeSettings settings)
     {
-        var hand = hero.RightHand.Transform;
-        var brush = new GameObject(BrushName);
-        brush.Transform.SetParent(hand, false);
-        brush.Transform.Position = hand.Position + new Vector3(0f, 0.05f, -0.04f);
-        brush.Transform.Rotation = Quaternion.Identity;
-        Props.Rounded("BrushHandle", brush.Transform, new Vector3(0f, 0.04f, 0f), new Vector3(0.04f, 0.2f, 0.03f), Color.FromHex("#F8F9FA"), 0.015f);
-        Props.Rounded("BrushFerrule", brush.Transform, new Vector3(0f, 0.15f, 0f), new Vector3(0.1f, 0.03f, 0.035f), Color.FromHex("#ADB5BD"), 0.01f);
-        var bristles = Props.Rounded("Bristles", brush.Transform, new Vector3(0f, 0.195f, 0f), new Vector3(0.1f, 0.06f, 0.03f), settings.Dye, 0.012f);
+        var brush = GroomingProps.DyeBrush(hero, BrushName);
+        var bristles = Props.Rounded("Bristles", brush, new Vector3(0f, 0.195f, 0f), new Vector3(0.1f, 0.06f, 0.03f), settings.Dye, 0.012f);
         var paint = bristles.AddComponent<PaintBrush>();
         paint.radius = settings.BrushRadius;
         paint.reach = 0.22f;

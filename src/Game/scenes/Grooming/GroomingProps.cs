@@ -37,4 +37,17 @@ internal static class GroomingProps
         go.AddComponent<FallAway>();
         return go;
     }
+
+    /// <summary>A broad dye brush upright in the player's fist: its handle and ferrule, the bristles left to the scene.</summary>
+    public static Transform DyeBrush(Prefabs.Character hero, string name)
+    {
+        var hand = hero.RightHand.Transform;
+        var brush = new GameObject(name);
+        brush.Transform.SetParent(hand, false);
+        brush.Transform.Position = hand.Position + new Vector3(0f, 0.05f, -0.04f);
+        brush.Transform.Rotation = Quaternion.Identity;
+        Prefabs.Kit.Props.Rounded("BrushHandle", brush.Transform, new Vector3(0f, 0.04f, 0f), new Vector3(0.04f, 0.2f, 0.03f), Color.FromHex("#F8F9FA"), 0.015f);
+        Prefabs.Kit.Props.Rounded("BrushFerrule", brush.Transform, new Vector3(0f, 0.15f, 0f), new Vector3(0.1f, 0.03f, 0.035f), Color.FromHex("#ADB5BD"), 0.01f);
+        return brush.Transform;
+    }
 }

@@ -33,4 +33,19 @@ internal static class Sweep
             throw new PlayStepFailed(name, maxSeconds);
         }
     }
+
+    /// <summary>Waits, as a player does, for the customer to be shown and to stop walking: he stands where he stood a frame ago.</summary>
+    public static IEnumerable<PointerFrame> UntilSeated(PlayView view, GameObject customer)
+    {
+        var root = customer.Transform;
+        var lastSeen = new Vector3(float.NaN);
+        bool Still()
+        {
+            bool still = customer.ActiveInHierarchy && Vector3.Distance(root.Position, lastSeen) < 1e-4f;
+            lastSeen = root.Position;
+            return still;
+        }
+
+        return view.Step("the next customer sits down", () => PlayView.Ended || Still(), 12f);
+    }
 }
