@@ -47,11 +47,12 @@ internal static class GroomingMoments
         FigureAt = FigureAt,
     };
 
-    /// <summary>Part of the smile painted, the clown still sad.</summary>
-    public static SceneMoment PaintingSmile() => new("painting the smile", _ => SceneHandles.Find<SmileHandles>() is { Smile.isEnd: false } h && h.Coverage.ratio is > 0.8f and < 0.95f)
+    /// <summary>The smile painted in, the clown about to cheer up.</summary>
+    public static SceneMoment PaintingSmile() => new("smile painted", _ => SceneHandles.Find<SmileHandles>() is { Smile.isEnd: true })
     {
         FigureAt = FigureAt,
     };
+
 
     /// <summary>The toupee carried up over his head, not yet on it.</summary>
     public static SceneMoment ToupeeOnItsWay() => new("toupee on its way", _ => SceneHandles.Find<ToupeeHandles>() is { Toupee.IsEnd: false } h
