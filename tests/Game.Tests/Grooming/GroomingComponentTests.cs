@@ -21,12 +21,13 @@ public sealed class GroomingComponentTests
             Level = new LevelFixture(b =>
             {
                 var head = b.Object("Head");
+                var shape = GroomingProps.PieceShape.Of(new Vector3(0.08f));
                 for (int i = 0; i < pieces; i++)
                 {
                     var at = new Vector3(i * 0.3f, 0f, 0f);
                     Pieces.Add(beard
-                        ? GroomingProps.BeardTuft(head.Transform, at, new Vector3(0.08f), Color.Gray).GameObject
-                        : GroomingProps.HairLock(head.Transform, at, new Vector3(0.08f), Color.Gray).GameObject);
+                        ? GroomingProps.BeardTuft(head.Transform, at, shape, Color.Gray).GameObject
+                        : GroomingProps.HairLock(head.Transform, at, shape, Color.Gray).GameObject);
                 }
 
                 if (beard)

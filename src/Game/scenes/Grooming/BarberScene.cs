@@ -88,9 +88,10 @@ public static class BarberScene
         {
             var mop = new GameObject("HairPartRoot");
             mop.Transform.SetParent(head, false);
+            var shape = GroomingProps.PieceShape.Of(new Vector3(0.13f, 0.09f, 0.13f));
             foreach (var (at, turn) in HairSpots(settings.Pieces))
             {
-                GroomingProps.HairLock(mop.Transform, at, new Vector3(0.13f, 0.09f, 0.13f), look.Hair, turn);
+                GroomingProps.HairLock(mop.Transform, at, shape, look.Hair, turn);
             }
 
             hair = mop.AddComponent<HairPartRoot>();
@@ -100,9 +101,10 @@ public static class BarberScene
         {
             var chin = new GameObject("BeardRoot");
             chin.Transform.SetParent(head, false);
+            var shape = GroomingProps.PieceShape.Of(new Vector3(0.1f, 0.1f, 0.08f));
             foreach (var (at, turn) in BeardSpots(settings.Pieces))
             {
-                GroomingProps.BeardTuft(chin.Transform, at, new Vector3(0.1f, 0.1f, 0.08f), look.Hair, turn);
+                GroomingProps.BeardTuft(chin.Transform, at, shape, look.Hair, turn);
             }
 
             beard = chin.AddComponent<BeardRoot>();

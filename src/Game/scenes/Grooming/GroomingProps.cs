@@ -12,16 +12,26 @@ internal static class GroomingProps
     /// <summary>A cut piece falls slowly, like hair, rather than like a stone.</summary>
     public const float FallDrag = 2.5f;
 
-    public static HairPart HairLock(Transform parent, Vector3 localPosition, Vector3 size, Color color, Quaternion turn = default)
-        => Piece(parent, "HairPart", localPosition, size, color, turn).AddComponent<HairPart>();
-
-    public static BeardPart BeardTuft(Transform parent, Vector3 localPosition, Vector3 size, Color color, Quaternion turn = default)
-        => Piece(parent, "BeardPart", localPosition, size, color, turn).AddComponent<BeardPart>();
-
-    private static GameObject Piece(Transform parent, string name, Vector3 localPosition, Vector3 size, Color color, Quaternion turn)
+    /// <summary>The look and the trigger hull of one size of piece, made once and shared by every piece of that size.</summary>
+    public sealed record PieceShape(Mesh Look, Mesh Hull)
     {
-        var mesh = Primitives.RoundedBox(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.45f, 2);
-        var go = Primitives.CreateObject(mesh, name, color, parent);
+        public static PieceShape Of(Vector3 size) => new(
+            Primitives.RoundedBox(size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.45f, 2),
+
+            // The hull of the tuft's box, not of its rounded mesh: eight points are all a trigger needs.
+            Primitives.Box(size));
+    }
+
+    public static HairPart HairLock(Transform parent, Vector3 localPosition, PieceShape shape, Color color, Quaternion turn = default)
+        => Piece(parent, "HairPart", localPosition, shape, color, turn).AddComponent<HairPart>();
+
+    public static BeardPart BeardTuft(Transform parent, Vector3 localPosition, PieceShape shape, Color color, Quaternion turn = default)
+        => Piece(parent, "BeardPart", localPosition, shape, color, turn).AddComponent<BeardPart>();
+
+    private static GameObject Piece(Transform parent, string name, Vector3 localPosition, PieceShape shape, Color color, Quaternion turn)
+    {
+        var go = Primitives.CreateObject(PrimitiveType.Box, name, color, parent);
+        go.GetComponent<MeshFilter>()!.SharedMesh = shape.Look;
         go.Transform.LocalPosition = localPosition;
         go.Transform.LocalRotation = turn == default ? Quaternion.Identity : turn;
         go.GetComponent<MeshRenderer>()!.CastShadows = false;
@@ -30,8 +40,7 @@ internal static class GroomingProps
         body.UseGravity = false;
         body.Drag = FallDrag;
         var hull = go.AddComponent<MeshCollider>();
-        // The hull of the tuft's box, not of its rounded mesh: eight points are all a trigger needs.
-        hull.Mesh = Primitives.Box(size);
+        hull.Mesh = shape.Hull;
         hull.Convex = true;
         hull.IsTrigger = true;
         go.AddComponent<FallAway>();
