@@ -230,6 +230,8 @@ public sealed class GroomingComponentTests
             hand = b.Object("Hand");
             trigger = toupee.AddComponent<ToupeeTrigger>();
             (trigger.toupee, trigger.hand, trigger.heart, trigger.scared) = (toupee.Transform, hand.Transform, heart, scared);
+            var settle = toupee.AddComponent<ToupeeSettle>();
+            (settle.trigger, settle.crown) = (trigger, new Vector3(0f, 0.14f, 0f));
         });
 
         // The toupee is a moving body on its hold; the head is held still.
@@ -249,5 +251,8 @@ public sealed class GroomingComponentTests
         Assert.True(level.Camera.isEnd);
         level.Host.RunSeconds(1.1);
         Assert.Equal(ToupeeTrigger.HandWithdrawZ, hand.Transform.Position.Z, 3);
+
+        // However it swung in, it ends up flat on the crown.
+        Assert.True(Vector3.Distance(new Vector3(0f, 0.14f, 0f), toupee.Transform.LocalPosition) < 0.005f, $"the toupee sits at {toupee.Transform.LocalPosition}");
     }
 }

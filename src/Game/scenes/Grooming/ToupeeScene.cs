@@ -55,6 +55,9 @@ public static class ToupeeScene
         var trigger = toupee.AddComponent<ToupeeTrigger>();
         (trigger.toupee, trigger.hand, trigger.heart, trigger.scared) = (toupee.Transform, hero.Handle.Transform, heart, scared);
         (trigger.manFace, trigger.womanFace) = (man.Face, wife.Face);
+        var settle = toupee.AddComponent<ToupeeSettle>();
+        settle.trigger = trigger;
+        settle.crown = new Vector3(0f, HeadRadius * 0.92f, 0f);
 
         Reaction.Watch(scene, hero, () => trigger.IsEnd);
         SceneHandles.Keep(scene, new ToupeeHandles(trigger, crown.Transform));
