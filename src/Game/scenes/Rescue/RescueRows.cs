@@ -1,4 +1,6 @@
 using System.Numerics;
+using Handful.Engine.Core;
+using Handful.Game.Core;
 using Handful.Game.Core.Rows;
 using Handful.Game.Scenes.BallStacking;
 
@@ -8,20 +10,37 @@ namespace Handful.Game.Scenes.Rescue;
 public sealed class RescueRows : SceneFamily
 {
     public const int KnockTheTvOver = 21;
+    public const int CloseTheLaptop = 69;
+    public const int CatLaptopNap = 110;
+    public const int CatTvCrash = 113;
 
     /// <summary>Where the player's figure is drawn in these scenes' views.</summary>
     public static readonly Vector2 FigureAt = new(0.72f, 0.5f);
+
+    /// <summary>Where the sitting cat is drawn in the cat scenes' views.</summary>
+    public static readonly Vector2 CatFigureAt = new(0.62f, 0.6f);
 
     public override IEnumerable<SceneRow> Rows()
     {
         yield return SceneRow.Of(KnockTheTvOver, new SceneStart { Tip = "PUSH THE TV" }, new TvSettings(), TvScene.Build, TvPlay.Win) with
         {
-            Moments = new[] { StartPanelMoment.Create(FigureAt), Tipping() },
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("tipping", Tipping) },
+        };
+        yield return SceneRow.Of(CloseTheLaptop, new SceneStart { Tip = "CLOSE THE LAPTOP", Markers = SceneMarkers.CatEntrance }, new LaptopSettings(), LaptopScene.Build, LaptopPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("arm raised", DragMoments.MidDrag(0.3f)) },
+        };
+        yield return SceneRow.Of(CatLaptopNap, new SceneStart { Tip = "CLOSE THE LAPTOP", Rig = SceneRig.Cat }, LaptopSettings.ForCat(), LaptopScene.Build, LaptopPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CatFigureAt), Moment("paw raised", DragMoments.MidDrag(0.2f), CatFigureAt) },
+        };
+        yield return SceneRow.Of(CatTvCrash, new SceneStart { Tip = "PUSH THE TV", Rig = SceneRig.Cat }, TvSettings.ForCat(), TvScene.Build, TvPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CatFigureAt), Moment("tipping", Tipping, CatFigureAt) },
         };
     }
 
-    private static SceneMoment Tipping() => new("tipping", _ => SceneHandles.Find<TvHandles>() is { } h && h.Body.Transform.EulerAngles.Z is > 12f and < 348f && h.Body.Position.Y > 0.5f)
-    {
-        FigureAt = FigureAt,
-    };
+    private static SceneMoment Moment(string name, Func<EngineContext, bool> reached, Vector2? figureAt = null) => new(name, reached) { FigureAt = figureAt ?? FigureAt };
+
+    private static bool Tipping(EngineContext _) => SceneHandles.Find<TvHandles>() is { } h && h.Body.Transform.EulerAngles.Z is > 12f and < 348f && !h.Broken;
 }

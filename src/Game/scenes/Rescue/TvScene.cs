@@ -19,8 +19,8 @@ public static class TvScene
 
     public static void Build(SceneBuilder scene, SceneStart start, TvSettings settings)
     {
-        var view = new StageOptions { CameraPosition = settings.CameraAt, LookAt = settings.LookAt };
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
+        var options = new LevelSceneOptions { Stage = new StageOptions { CameraPosition = settings.CameraAt, LookAt = settings.LookAt } };
+        var level = LevelScene.Build(scene, start, options);
 
         var s = settings;
         var pole = Props.Shape(PrimitiveType.Cylinder, "StandPole", null, s.StandAt + new Vector3(0f, s.StandHeight * 0.5f, 0f), new Vector3(0.06f, s.StandHeight * 0.5f, 0.06f), StandColor);
@@ -36,6 +36,9 @@ public static class TvScene
         Shadows.Under(scene, "TVShadow", set.Body.Transform, 0.002f, 0.45f, 1.4f);
 
         var handles = SceneHandles.Keep(scene, new TvHandles(tv, set.Rigidbody));
-        Reaction.Watch(scene, level.Player, () => handles.Broken);
+        if (level.Hero is { } hero)
+        {
+            Reaction.Watch(scene, hero, () => handles.Broken);
+        }
     }
 }

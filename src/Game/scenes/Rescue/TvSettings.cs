@@ -21,4 +21,15 @@ public sealed record TvSettings
     public Vector3 CameraAt { get; init; } = new(-0.42f, 1.35f, -4.6f);
 
     public Vector3 LookAt { get; init; } = new(-0.42f, 0.95f, 0f);
+
+    /// <summary>The cat's version: the same prop within reach of its paw, in the cat scenes' own view.</summary>
+    public static TvSettings ForCat() => new()
+    {
+        StandAt = new(-0.62f, 0f, -0.3f),
+        StandHeight = 0.66f,
+        StandTop = 0.22f,
+        TvSize = new(0.34f, 0.26f, 0.2f),
+        CameraAt = new(-0.25f, 1f, -4.2f),
+        LookAt = new(-0.25f, 0.8f, 0f),
+    };
 }
