@@ -10,12 +10,17 @@ namespace Handful.Game.Scenes.Rescue;
 public sealed class RescueRows : SceneFamily
 {
     public const int KnockTheTvOver = 21;
+    public const int ArmWrestling = 43;
     public const int CloseTheLaptop = 69;
     public const int CatLaptopNap = 110;
     public const int CatTvCrash = 113;
+    public const int WrestlingChamp = 120;
 
     /// <summary>Where the player's figure is drawn in these scenes' views.</summary>
     public static readonly Vector2 FigureAt = new(0.72f, 0.5f);
+
+    /// <summary>Where the player is drawn across the wrestling table.</summary>
+    public static readonly Vector2 WrestlerAt = new(0.68f, 0.5f);
 
     /// <summary>Where the sitting cat is drawn in the cat scenes' views.</summary>
     public static readonly Vector2 CatFigureAt = new(0.62f, 0.6f);
@@ -26,6 +31,10 @@ public sealed class RescueRows : SceneFamily
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("tipping", Tipping) },
         };
+        yield return SceneRow.Of(ArmWrestling, new SceneStart { Tip = "TAP TO WIN!" }, new WrestlingSettings(), WrestlingScene.Build, WrestlingPlay.Win, WrestlingPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(WrestlerAt), Moment("straining", Straining, WrestlerAt) },
+        };
         yield return SceneRow.Of(CloseTheLaptop, new SceneStart { Tip = "CLOSE THE LAPTOP", Markers = SceneMarkers.CatEntrance }, new LaptopSettings(), LaptopScene.Build, LaptopPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("arm raised", DragMoments.MidDrag(0.3f)) },
@@ -34,6 +43,10 @@ public sealed class RescueRows : SceneFamily
         {
             Moments = new[] { StartPanelMoment.Create(CatFigureAt), Moment("paw raised", DragMoments.MidDrag(0.2f), CatFigureAt) },
         };
+        yield return SceneRow.Of(WrestlingChamp, new SceneStart { Tip = "TAP TO WIN!" }, new WrestlingSettings { Timer = 0.5f }, WrestlingScene.Build, WrestlingPlay.Win, WrestlingPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(WrestlerAt), Moment("straining", Straining, WrestlerAt) },
+        };
         yield return SceneRow.Of(CatTvCrash, new SceneStart { Tip = "PUSH THE TV", Rig = SceneRig.Cat }, TvSettings.ForCat(), TvScene.Build, TvPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(CatFigureAt), Moment("tipping", Tipping, CatFigureAt) },
@@ -41,6 +54,8 @@ public sealed class RescueRows : SceneFamily
     }
 
     private static SceneMoment Moment(string name, Func<EngineContext, bool> reached, Vector2? figureAt = null) => new(name, reached) { FigureAt = figureAt ?? FigureAt };
+
+    private static bool Straining(EngineContext _) => SceneHandles.Find<WrestlingHandles>() is { Match.Pushing: true } h && h.Strain.Lean > 25f;
 
     private static bool Tipping(EngineContext _) => SceneHandles.Find<TvHandles>() is { } h && h.Body.Transform.EulerAngles.Z is > 12f and < 348f && !h.Broken;
 }
