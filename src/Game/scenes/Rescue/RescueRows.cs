@@ -10,17 +10,22 @@ namespace Handful.Game.Scenes.Rescue;
 public sealed class RescueRows : SceneFamily
 {
     public const int KnockTheTvOver = 21;
+    public const int PumpItUp = 28;
     public const int ArmWrestling = 43;
     public const int CloseTheLaptop = 69;
     public const int CatLaptopNap = 110;
     public const int CatTvCrash = 113;
     public const int WrestlingChamp = 120;
+    public const int CurlMarathon = 121;
 
     /// <summary>Where the player's figure is drawn in these scenes' views.</summary>
     public static readonly Vector2 FigureAt = new(0.72f, 0.5f);
 
     /// <summary>Where the player is drawn across the wrestling table.</summary>
     public static readonly Vector2 WrestlerAt = new(0.68f, 0.5f);
+
+    /// <summary>Where the player is drawn in the curls' closer view.</summary>
+    public static readonly Vector2 CurlerAt = new(0.62f, 0.55f);
 
     /// <summary>Where the sitting cat is drawn in the cat scenes' views.</summary>
     public static readonly Vector2 CatFigureAt = new(0.62f, 0.6f);
@@ -30,6 +35,10 @@ public sealed class RescueRows : SceneFamily
         yield return SceneRow.Of(KnockTheTvOver, new SceneStart { Tip = "PUSH THE TV" }, new TvSettings(), TvScene.Build, TvPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("tipping", Tipping) },
+        };
+        yield return SceneRow.Of(PumpItUp, new SceneStart { Tip = "DO 4 CURLS" }, new CurlSettings(), CurlScene.Build, CurlPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CurlerAt), Moment("curled", Curled, CurlerAt) },
         };
         yield return SceneRow.Of(ArmWrestling, new SceneStart { Tip = "TAP TO WIN!" }, new WrestlingSettings(), WrestlingScene.Build, WrestlingPlay.Win, WrestlingPlay.Lose) with
         {
@@ -47,6 +56,10 @@ public sealed class RescueRows : SceneFamily
         {
             Moments = new[] { StartPanelMoment.Create(WrestlerAt), Moment("straining", Straining, WrestlerAt) },
         };
+        yield return SceneRow.Of(CurlMarathon, new SceneStart { Tip = "DO 8 CURLS" }, new CurlSettings { Curls = 8 }, CurlScene.Build, CurlPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CurlerAt), Moment("curled", Curled, CurlerAt) },
+        };
         yield return SceneRow.Of(CatTvCrash, new SceneStart { Tip = "PUSH THE TV", Rig = SceneRig.Cat }, TvSettings.ForCat(), TvScene.Build, TvPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(CatFigureAt), Moment("tipping", Tipping, CatFigureAt) },
@@ -56,6 +69,8 @@ public sealed class RescueRows : SceneFamily
     private static SceneMoment Moment(string name, Func<EngineContext, bool> reached, Vector2? figureAt = null) => new(name, reached) { FigureAt = figureAt ?? FigureAt };
 
     private static bool Straining(EngineContext _) => SceneHandles.Find<WrestlingHandles>() is { Match.Pushing: true } h && h.Strain.Lean > 25f;
+
+    private static bool Curled(EngineContext _) => SceneHandles.Find<CurlHandles>() is { Muscles: { isHight: true, CurrentTimes: >= 2 } };
 
     private static bool Tipping(EngineContext _) => SceneHandles.Find<TvHandles>() is { } h && h.Body.Transform.EulerAngles.Z is > 12f and < 348f && !h.Broken;
 }
