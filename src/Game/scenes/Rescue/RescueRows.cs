@@ -9,6 +9,7 @@ namespace Handful.Game.Scenes.Rescue;
 /// <summary>The body and rescue scenes, and the devices: a TV to push, a laptop to slam, plugs, wrestling, curls.</summary>
 public sealed class RescueRows : SceneFamily
 {
+    public const int ChargeThePhone = 10;
     public const int KnockTheTvOver = 21;
     public const int PumpItUp = 28;
     public const int ArmWrestling = 43;
@@ -32,6 +33,10 @@ public sealed class RescueRows : SceneFamily
 
     public override IEnumerable<SceneRow> Rows()
     {
+        yield return SceneRow.Of(ChargeThePhone, new SceneStart { Tip = "PLUG IT IN" }, new SocketSettings(), SocketScene.Build, SocketPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("plug on its way", DragMoments.MidDrag(0.2f)) },
+        };
         yield return SceneRow.Of(KnockTheTvOver, new SceneStart { Tip = "PUSH THE TV" }, new TvSettings(), TvScene.Build, TvPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("tipping", Tipping) },
