@@ -1,5 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Core;
+using Handful.Engine.Motion;
+using Handful.Engine.Services;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
@@ -69,5 +71,98 @@ public sealed class DeviceTests
         Assert.Equal(wins, d.Hidden.ActiveSelf);
         Assert.Equal(!wins, d.Shown.ActiveSelf);
         Assert.Equal(!(wins && kind == "TV"), d.Device.GetComponent<MeshRenderer>()!.Enabled);
+    }
+}
+
+/// <summary>The socket that takes a plug, and the plug pulled from its socket.</summary>
+public sealed class PlugTests
+{
+    private static readonly Vector3 Away = new(5f, 5f, 5f);
+
+    [Theory]
+    [InlineData(new[] { 1.0 }, false)]
+    [InlineData(new[] { 2.5 }, true)]
+    [InlineData(new[] { 1.0, 2.5 }, true)]
+    public void A_plug_is_taken_only_after_the_socket_s_first_two_seconds_and_then_charges_and_wins(double[] pushesAt, bool taken)
+    {
+        var pages = new ResultPages();
+        Socket socket = null!;
+        GameObject plug = null!, phone = null!;
+        using var level = new LevelFixture(b =>
+        {
+            pages.Build(b);
+            var plate = b.Object("Socket");
+            socket = plate.AddComponent<Socket>();
+            var mouth = LevelFixture.Volume(b, "SocketMouth", Vector3.Zero, 0.2f);
+            mouth.Transform.SetParent(plate.Transform, false);
+            mouth.AddComponent<SocketTrigger>();
+            var seat = b.Object("PlugIn");
+            seat.Transform.SetParent(plate.Transform, false);
+            seat.Transform.LocalPosition = new Vector3(0.05f, 0f, 0f);
+            socket.plugInTransform = seat.Transform;
+            phone = b.Object("Phone");
+            phone.Transform.LocalScale = new Vector3(2f);
+            socket.item = phone;
+            socket.animator = phone.AddComponent<Animator>();
+            plug = LevelFixture.Ball(b, Socket.PlugName, Away);
+        });
+        pages.Attach(level);
+        Assert.Equal(new Vector3(2f), socket.itemOriginScale);
+
+        foreach (double at in pushesAt)
+        {
+            level.Host.RunUntil(() => Time.Elapsed >= at, 600);
+            level.MoveTo(plug, Vector3.Zero);
+            if (!socket.IsPlug)
+            {
+                level.MoveTo(plug, Away);
+            }
+        }
+
+        Assert.Equal(taken, socket.IsPlug);
+        Assert.Equal(taken, plug.Transform.Parent == socket.Transform);
+        level.Host.RunSeconds(1.2);
+        Assert.Equal(taken, socket.animator!.GetBool(Socket.ChargingTrigger));
+        level.Host.RunSeconds(1.1);
+        if (taken)
+        {
+            Assert.Equal(socket.plugInTransform!.Position, plug.Transform.Position);
+            Assert.Contains(HapticKind.HeavyImpact, level.Haptics.Played);
+            Assert.NotEqual(new Vector3(2f), phone.Transform.LocalScale);
+        }
+
+        level.Host.RunSeconds(2.5);
+        Assert.Equal(taken, pages.Won);
+        Assert.Equal(new Vector3(2f), phone.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(SocketPhysicSimulator.SocketName, true)]
+    [InlineData("Socket", false)]
+    public void A_plug_pulled_out_of_its_socket_switches_the_toaster_off_and_wins_once(string socketName, bool wins)
+    {
+        var pages = new ResultPages();
+        SocketPhysicSimulator pull = null!;
+        Animator toaster = null!;
+        using var level = new LevelFixture(b =>
+        {
+            pages.Build(b);
+            LevelFixture.Volume(b, socketName, Vector3.Zero, 0.1f);
+            toaster = b.Object("Toaster").AddComponent<Animator>();
+            var plug = LevelFixture.Ball(b, Socket.PlugName, new Vector3(0.05f, 0f, 0f), 0.08f, trigger: true);
+            pull = plug.AddComponent<SocketPhysicSimulator>();
+            pull._animator = toaster;
+        });
+        pages.Attach(level);
+        Assert.True(toaster.GetBool(SocketPhysicSimulator.RunningTrigger));
+
+        level.MoveTo(pull.GameObject, Away);
+        level.MoveTo(pull.GameObject, new Vector3(0.05f, 0f, 0f));
+        level.MoveTo(pull.GameObject, Away);
+        level.Host.RunSeconds(3.2);
+
+        Assert.Equal(wins, pull.IsEnd);
+        Assert.Equal(wins, toaster.GetBool(SocketPhysicSimulator.OffTrigger));
+        Assert.Equal(wins, pages.Won);
     }
 }

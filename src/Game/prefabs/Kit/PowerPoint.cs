@@ -39,16 +39,21 @@ internal static class PowerPoint
         }
 
         plug.Transform.LocalPosition = position;
-        Props.Rounded("PlugBody", plug.Transform, Vector3.Zero, new Vector3(0.07f, 0.08f, 0.08f), PlugBody, 0.02f);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            Props.Shape(PrimitiveType.Cylinder, "Prong", plug.Transform, new Vector3(-0.055f, 0f, side * 0.016f), new Vector3(0.012f, 0.02f, 0.012f), Prong, new Vector3(0f, 0f, 90f));
-        }
-
+        PlugLook(plug.Transform);
         Props.Kinematic(plug);
         var box = Props.Solid(plug, new Vector3(0.1f, 0.08f, 0.08f), new Vector3(-0.015f, 0f, 0f));
         box.IsTrigger = trigger;
         return plug;
+    }
+
+    /// <summary>The plug's shapes under an object that is the plug: its body, prongs along local −X.</summary>
+    public static void PlugLook(Transform plug)
+    {
+        Props.Rounded("PlugBody", plug, Vector3.Zero, new Vector3(0.07f, 0.08f, 0.08f), PlugBody, 0.02f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Props.Shape(PrimitiveType.Cylinder, "Prong", plug, new Vector3(-0.055f, 0f, side * 0.016f), new Vector3(0.012f, 0.02f, 0.012f), Prong, new Vector3(0f, 0f, 90f));
+        }
     }
 
     /// <summary>A cable drawn between two points, slack hanging.</summary>

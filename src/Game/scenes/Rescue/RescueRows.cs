@@ -12,6 +12,7 @@ public sealed class RescueRows : SceneFamily
     public const int ChargeThePhone = 10;
     public const int KnockTheTvOver = 21;
     public const int PumpItUp = 28;
+    public const int UnplugIt = 33;
     public const int ArmWrestling = 43;
     public const int CloseTheLaptop = 69;
     public const int CatLaptopNap = 110;
@@ -44,6 +45,10 @@ public sealed class RescueRows : SceneFamily
         yield return SceneRow.Of(PumpItUp, new SceneStart { Tip = "DO 4 CURLS" }, new CurlSettings(), CurlScene.Build, CurlPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(CurlerAt), Moment("curled", Curled, CurlerAt) },
+        };
+        yield return SceneRow.Of(UnplugIt, new SceneStart { Tip = "UNPLUG IT", Markers = SceneMarkers.CatEntrance }, new UnplugSettings(), UnplugScene.Build, UnplugPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("plug taken", _ => SceneHandles.Find<UnplugHandles>() is { Take.isHeld: true }) },
         };
         yield return SceneRow.Of(ArmWrestling, new SceneStart { Tip = "TAP TO WIN!" }, new WrestlingSettings(), WrestlingScene.Build, WrestlingPlay.Win, WrestlingPlay.Lose) with
         {

@@ -28,7 +28,6 @@ public static class SocketScene
         // A wall end standing in from the left, the socket on its face toward the player.
         var wall = Props.Rounded("WallEnd", null, Vector3.Zero, new Vector3(0.3f, 1.9f, 0.9f), WallColor, 0.04f);
         wall.Transform.Position = new Vector3(s.SocketAt.X - 0.16f, 0.95f, s.SocketAt.Z + 0.2f);
-        Props.Solid(wall, new Vector3(0.3f, 1.9f, 0.9f));
 
         var plate = PowerPoint.Plate("Socket", s.SocketAt, 0.24f);
         // Turned partly toward the camera, so its holes show and the plug's way in reads.
