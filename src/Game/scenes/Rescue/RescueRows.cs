@@ -13,6 +13,7 @@ public sealed class RescueRows : SceneFamily
     public const int KnockTheTvOver = 21;
     public const int PumpItUp = 28;
     public const int UnplugIt = 33;
+    public const int GiveTheShot = 36;
     public const int ArmWrestling = 43;
     public const int CloseTheLaptop = 69;
     public const int CatLaptopNap = 110;
@@ -49,6 +50,10 @@ public sealed class RescueRows : SceneFamily
         yield return SceneRow.Of(UnplugIt, new SceneStart { Tip = "UNPLUG IT", Markers = SceneMarkers.CatEntrance }, new UnplugSettings(), UnplugScene.Build, UnplugPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("plug taken", _ => SceneHandles.Find<UnplugHandles>() is { Take.isHeld: true }) },
+        };
+        yield return SceneRow.Of(GiveTheShot, new SceneStart { Tip = "GIVE THE SHOT" }, new InjectionSettings(), InjectionScene.Build, InjectionPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("syringe on its way", DragMoments.MidDrag(0.2f)) },
         };
         yield return SceneRow.Of(ArmWrestling, new SceneStart { Tip = "TAP TO WIN!" }, new WrestlingSettings(), WrestlingScene.Build, WrestlingPlay.Win, WrestlingPlay.Lose) with
         {

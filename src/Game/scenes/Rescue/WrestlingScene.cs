@@ -58,6 +58,9 @@ public static class WrestlingScene
         strain.bar = level.Canvas.ProgressBar;
         strain.playerFace = hero.Face;
         strain.opponentFace = opponent.Face;
+        // The faces hold what the match shows them, instead of relaxing back after a moment.
+        hero.Face.isReturnNoneFace = false;
+        opponent.Face.isReturnNoneFace = false;
 
         SceneHandles.Keep(scene, new WrestlingHandles(armCanvas, button, match, strain));
     }
