@@ -16,6 +16,7 @@ public sealed class RescueRows : SceneFamily
     public const int GiveTheShot = 36;
     public const int ArmWrestling = 43;
     public const int CloseTheLaptop = 69;
+    public const int TakeASeat = 71;
     public const int CatLaptopNap = 110;
     public const int CatTvCrash = 113;
     public const int WrestlingChamp = 120;
@@ -62,6 +63,10 @@ public sealed class RescueRows : SceneFamily
         yield return SceneRow.Of(CloseTheLaptop, new SceneStart { Tip = "CLOSE THE LAPTOP", Markers = SceneMarkers.CatEntrance }, new LaptopSettings(), LaptopScene.Build, LaptopPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("arm raised", DragMoments.MidDrag(0.3f)) },
+        };
+        yield return SceneRow.Of(TakeASeat, new SceneStart { Tip = "SEAT HIM" }, new ChairSettings(), ChairScene.Build, ChairPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("nudging", DragMoments.MidDrag(0.2f)) },
         };
         yield return SceneRow.Of(CatLaptopNap, new SceneStart { Tip = "CLOSE THE LAPTOP", Rig = SceneRig.Cat }, LaptopSettings.ForCat(), LaptopScene.Build, LaptopPlay.Win) with
         {
