@@ -15,6 +15,7 @@ public sealed class RescueRows : SceneFamily
     public const int UnplugIt = 33;
     public const int GiveTheShot = 36;
     public const int ArmWrestling = 43;
+    public const int WashingMachineRescue = 55;
     public const int CloseTheLaptop = 69;
     public const int TakeASeat = 71;
     public const int CatLaptopNap = 110;
@@ -59,6 +60,10 @@ public sealed class RescueRows : SceneFamily
         yield return SceneRow.Of(ArmWrestling, new SceneStart { Tip = "TAP TO WIN!" }, new WrestlingSettings(), WrestlingScene.Build, WrestlingPlay.Win, WrestlingPlay.Lose) with
         {
             Moments = new[] { StartPanelMoment.Create(WrestlerAt), Moment("straining", Straining, WrestlerAt) },
+        };
+        yield return SceneRow.Of(WashingMachineRescue, new SceneStart { Tip = "PULL HIM OUT" }, new WashingSettings(), WashingScene.Build, WashingPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("net on its way", DragMoments.MidDrag(0.2f)) },
         };
         yield return SceneRow.Of(CloseTheLaptop, new SceneStart { Tip = "CLOSE THE LAPTOP", Markers = SceneMarkers.CatEntrance }, new LaptopSettings(), LaptopScene.Build, LaptopPlay.Win) with
         {
