@@ -18,6 +18,7 @@ public sealed class RescueRows : SceneFamily
     public const int WashingMachineRescue = 55;
     public const int CloseTheLaptop = 69;
     public const int TakeASeat = 71;
+    public const int CheerUpTheBaby = 86;
     public const int CatLaptopNap = 110;
     public const int CatTvCrash = 113;
     public const int WrestlingChamp = 120;
@@ -72,6 +73,10 @@ public sealed class RescueRows : SceneFamily
         yield return SceneRow.Of(TakeASeat, new SceneStart { Tip = "SEAT HIM" }, new ChairSettings(), ChairScene.Build, ChairPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("nudging", DragMoments.MidDrag(0.2f)) },
+        };
+        yield return SceneRow.Of(CheerUpTheBaby, new SceneStart { Tip = "GIVE HIM THE TOY" }, new BabySettings(), BabyScene.Build, BabyPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("rattle on its way", DragMoments.MidDrag(0.2f)) },
         };
         yield return SceneRow.Of(CatLaptopNap, new SceneStart { Tip = "CLOSE THE LAPTOP", Rig = SceneRig.Cat }, LaptopSettings.ForCat(), LaptopScene.Build, LaptopPlay.Win) with
         {
