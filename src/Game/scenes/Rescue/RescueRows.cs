@@ -9,6 +9,7 @@ namespace Handful.Game.Scenes.Rescue;
 /// <summary>The body and rescue scenes, and the devices: a TV to push, a laptop to slam, plugs, wrestling, curls.</summary>
 public sealed class RescueRows : SceneFamily
 {
+    public const int GrabTheCash = 7;
     public const int ChargeThePhone = 10;
     public const int KnockTheTvOver = 21;
     public const int PumpItUp = 28;
@@ -38,6 +39,10 @@ public sealed class RescueRows : SceneFamily
 
     public override IEnumerable<SceneRow> Rows()
     {
+        yield return SceneRow.Of(GrabTheCash, new SceneStart { Tip = "GRAB THE MONEY" }, new CashSettings(), CashScene.Build, CashPlay.Win, CashPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("bill in hand", _ => SceneHandles.Find<CashHandles>() is { } h && h.Bills.Any(b => b.isCatch)) },
+        };
         yield return SceneRow.Of(ChargeThePhone, new SceneStart { Tip = "PLUG IT IN" }, new SocketSettings(), SocketScene.Build, SocketPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), Moment("plug on its way", DragMoments.MidDrag(0.2f)) },

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Handful.Game.Scenes.Rescue;
+
+/// <summary>What a grab-the-cash scene may change: the blade's timing, how many bills win, where the table, bills and way out are.</summary>
+public sealed record CashSettings
+{
+    /// <summary>Seconds the raised blade rests before each fall (`delayTime`): one drop every four seconds.</summary>
+    public float BladeDelay { get; init; } = 1f;
+
+    public int BillsToWin { get; init; } = 2;
+
+    public Vector3 TableAt { get; init; } = new(-0.68f, 0f, -0.1f);
+
+    public float TableHeight { get; init; } = 0.78f;
+
+    /// <summary>Where the blade meets the table, along its width.</summary>
+    public float BladeX { get; init; } = -0.66f;
+
+    public float BladeDrop { get; init; } = 0.5f;
+
+    /// <summary>The bills lie just past the blade, so a hand taking them has its wrist under it.</summary>
+    public Vector3[] Bills { get; init; } = { new(-0.8f, 0f, -0.24f), new(-0.84f, 0f, -0.16f) };
+
+    /// <summary>The way out at the table's near edge, toward the player.</summary>
+    public Vector3 ExitAt { get; init; } = new(-0.52f, 0.95f, -0.2f);
+
+    public Vector3 ExitSize { get; init; } = new(0.1f, 0.6f, 0.6f);
+
+    public Vector3 CameraAt { get; init; } = new(-0.45f, 1.4f, -4.4f);
+
+    public Vector3 LookAt { get; init; } = new(-0.45f, 1f, 0f);
+}
