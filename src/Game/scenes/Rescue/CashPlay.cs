@@ -31,7 +31,7 @@ public static class CashPlay
             }
 
             int delivered = h.Arm.dollarCurrentNumber;
-            foreach (var f in view.Carry("carry it out past the table", () => h.Exit.Transform.Position + new Vector3(0.22f, -0.1f, 0f), () => h.Arm.dollarCurrentNumber > delivered, pixelsPerSecond: 700f, maxSeconds: 3f))
+            foreach (var f in view.Carry("carry it out past the table", () => h.Exit.Transform.Position + new Vector3(0.12f, -0.1f, 0f), () => h.Arm.dollarCurrentNumber > delivered, pixelsPerSecond: 700f, maxSeconds: 3f))
             {
                 yield return f;
             }
@@ -57,7 +57,20 @@ public static class CashPlay
             yield return f;
         }
 
-        foreach (var f in view.Carry("reach under the blade", () => bill.Transform.Position + new Vector3(0.03f, 0.05f, 0f), () => h.Arm.isDead, pixelsPerSecond: 400f, maxSeconds: 8f))
+        foreach (var f in view.Step("the blade has fallen", () => !h.Blade.isOrigin && !h.Blade.isDown, 6f))
+        {
+            yield return f;
+        }
+
+        var lay = bill.Transform.Position;
+        foreach (var f in view.Carry("take a bill", () => bill.Transform.Position + new Vector3(0.03f, 0.05f, 0f), () => bill.isCatch || h.Arm.isDead, pixelsPerSecond: 700f, maxSeconds: 3f))
+        {
+            yield return f;
+        }
+
+        // Then wait with the bill back where it lay, the forearm under the blade's path.
+        var under = lay + new Vector3(-0.02f, 0.05f, 0f);
+        foreach (var f in view.Carry("stay under the blade", () => under, () => h.Arm.isDead, pixelsPerSecond: 400f, maxSeconds: 8f))
         {
             yield return f;
         }
