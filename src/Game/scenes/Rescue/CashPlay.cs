@@ -18,20 +18,22 @@ public static class CashPlay
             yield return f;
         }
 
-        foreach (var bill in h.Bills)
+        for (int trip = 0; trip < h.Bills.Count; trip++)
         {
+            // Whichever bill is still on the table; a hand over both takes the one it touches.
+            var bill = h.Bills.First(b => !b.isCatch);
             foreach (var f in view.Step("the blade has fallen", () => !h.Blade.isOrigin && !h.Blade.isDown, 6f))
             {
                 yield return f;
             }
 
-            foreach (var f in view.Carry("take a bill", () => bill.Transform.Position + new Vector3(0.03f, 0.05f, 0f), () => bill.isCatch, pixelsPerSecond: 700f, maxSeconds: 3f))
+            foreach (var f in view.Carry("take a bill", () => bill.Transform.Position + new Vector3(0.03f, 0.05f, 0f), () => h.Arm.isCarry, pixelsPerSecond: 700f, maxSeconds: 3f))
             {
                 yield return f;
             }
 
             int delivered = h.Arm.dollarCurrentNumber;
-            foreach (var f in view.Carry("carry it out past the table", () => h.Exit.Transform.Position + new Vector3(0.12f, -0.1f, 0f), () => h.Arm.dollarCurrentNumber > delivered, pixelsPerSecond: 700f, maxSeconds: 3f))
+            foreach (var f in view.Carry("carry it out off the table", () => h.Exit.Transform.Position + new Vector3(0.5f, -0.15f, 0f), () => h.Arm.dollarCurrentNumber > delivered, pixelsPerSecond: 700f, maxSeconds: 3f))
             {
                 yield return f;
             }
@@ -63,7 +65,7 @@ public static class CashPlay
         }
 
         var lay = bill.Transform.Position;
-        foreach (var f in view.Carry("take a bill", () => bill.Transform.Position + new Vector3(0.03f, 0.05f, 0f), () => bill.isCatch || h.Arm.isDead, pixelsPerSecond: 700f, maxSeconds: 3f))
+        foreach (var f in view.Carry("take a bill", () => bill.Transform.Position + new Vector3(0.03f, 0.05f, 0f), () => h.Arm.isCarry || h.Arm.isDead, pixelsPerSecond: 700f, maxSeconds: 3f))
         {
             yield return f;
         }

@@ -78,10 +78,12 @@ public static class CashScene
         Props.Shape(PrimitiveType.Cylinder, "Seal", bill.Transform, new Vector3(0f, 0.007f, 0f), new Vector3(0.05f, 0.002f, 0.05f), Ink);
         Props.Solid(bill, size);
         // A touch a little above the bill takes it.
-        var touch = Props.Solid(bill, new Vector3(0.22f, 0.08f, 0.14f), new Vector3(0f, 0.03f, 0f));
+        var touch = Props.Solid(bill, new Vector3(0.16f, 0.2f, 0.14f), new Vector3(0f, 0.09f, 0f));
         touch.IsTrigger = true;
         var body = bill.AddComponent<Rigidbody>();
         body.Mass = 0.05f;
+        // Held where it lies until taken, so a hand fetching the other bill cannot sweep it off the table.
+        body.IsKinematic = true;
         var dollar = bill.AddComponent<Dollar>();
         dollar.leftArm = arm;
         dollar.dollarExit = exit;

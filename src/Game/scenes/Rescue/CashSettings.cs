@@ -15,17 +15,20 @@ public sealed record CashSettings
     public float TableHeight { get; init; } = 0.78f;
 
     /// <summary>Where the blade meets the table, along its width.</summary>
-    public float BladeX { get; init; } = -0.5f;
+    public float BladeX { get; init; } = -0.56f;
 
     public float BladeDrop { get; init; } = 0.5f;
 
     /// <summary>The bills lie past the blade, so a hand taking them has its forearm under it.</summary>
-    public Vector3[] Bills { get; init; } = { new(-0.7f, 0f, -0.24f), new(-0.76f, 0f, -0.16f) };
+    public Vector3[] Bills { get; init; } = { new(-0.74f, 0f, -0.24f), new(-0.72f, 0f, -0.19f) };
 
-    /// <summary>The way out, between the blade and the player's resting hand.</summary>
-    public Vector3 ExitAt { get; init; } = new(-0.385f, 0.95f, -0.2f);
+    /// <summary>
+    /// The table's top and the air over it, out to its near edge: a hand that leaves it carrying
+    /// a bill has carried it out. Wide enough that the whole hand is in it while it takes a bill.
+    /// </summary>
+    public Vector3 ExitAt { get; init; } = new(-0.76f, 1.02f, -0.2f);
 
-    public Vector3 ExitSize { get; init; } = new(0.05f, 0.6f, 0.6f);
+    public Vector3 ExitSize { get; init; } = new(0.56f, 0.5f, 0.6f);
 
     public Vector3 CameraAt { get; init; } = new(-0.45f, 1.4f, -4.4f);
 

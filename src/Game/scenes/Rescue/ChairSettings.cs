@@ -21,7 +21,7 @@ public sealed record ChairSettings
     /// <summary>The seat's volume his body must reach.</summary>
     public Vector3 SeatVolume { get; init; } = new(0.2f, 0.9f, 0.36f);
 
-    public Vector3 ShelfAt { get; init; } = new(-0.72f, 1.95f, -0.05f);
+    public Vector3 ShelfAt { get; init; } = new(-0.8f, 1.8f, -0.05f);
 
     public Color HatColor { get; init; } = Color.FromHex("#5B6B9A");
 
