@@ -56,6 +56,30 @@ internal static class PowerPoint
         }
     }
 
+    public static readonly Color Wall = Color.FromHex("#FFE3A8");
+
+    /// <summary>
+    /// A wall end standing in from the left with a socket plate on its face toward the player,
+    /// the plate turned partly toward the camera so its holes show and a plug's way in reads.
+    /// </summary>
+    public static GameObject WallSocket(string name, Vector3 at, float turn, float size = 0.24f)
+    {
+        var wall = Props.Rounded("WallEnd", null, Vector3.Zero, new Vector3(0.3f, 1.9f, 0.9f), Wall, 0.04f);
+        wall.Transform.Position = new Vector3(at.X - 0.16f, 0.95f, at.Z + 0.2f);
+        var plate = Plate(name, at, size);
+        plate.Transform.EulerAngles = new Vector3(0f, turn, 0f);
+        return plate;
+    }
+
+    /// <summary>A cable from a device to the back of a plug, slack hanging.</summary>
+    public static PowerCable CableToPlug(Transform device, Transform plug, float length)
+    {
+        var end = new GameObject("CableEnd");
+        end.Transform.SetParent(plug, false);
+        end.Transform.LocalPosition = new Vector3(0.035f, 0f, 0f);
+        return Cable("Cable", device, end.Transform, length);
+    }
+
     /// <summary>A cable drawn between two points, slack hanging.</summary>
     public static PowerCable Cable(string name, Transform from, Transform to, float length)
     {

@@ -24,7 +24,7 @@ public static class BabyScene
     public static void Build(SceneBuilder scene, SceneStart start, BabySettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
         Chair.Build("HighChair", s.ChairAt, s.SeatHeight, 0.34f);

@@ -26,7 +26,7 @@ public static class CashScene
     public static void Build(SceneBuilder scene, SceneStart start, CashSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
         Table.Build(scene, s.TableAt, new Vector2(0.7f, 0.5f), s.TableHeight, TableLook.Bare(TableLook.Wood));

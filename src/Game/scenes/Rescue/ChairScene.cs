@@ -23,7 +23,7 @@ public static class ChairScene
     public static void Build(SceneBuilder scene, SceneStart start, ChairSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
         var (chairObject, chairBody) = Chair.Build("Chair", s.ChairAt, s.SeatHeight, s.SeatWidth);

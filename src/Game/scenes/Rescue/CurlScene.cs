@@ -18,7 +18,7 @@ public static class CurlScene
     public static void Build(SceneBuilder scene, SceneStart start, CurlSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
         Dumbbell.Build(hero.RightHand.Transform);

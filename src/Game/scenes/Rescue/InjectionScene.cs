@@ -20,7 +20,7 @@ public static class InjectionScene
     public static void Build(SceneBuilder scene, SceneStart start, InjectionSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
         var patientLook = CharacterOptions.Opponent() with { Name = "SickMan", Position = s.PatientAt, Yaw = s.PatientYaw };

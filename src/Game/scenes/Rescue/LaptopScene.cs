@@ -16,8 +16,7 @@ public static class LaptopScene
     public static void Build(SceneBuilder scene, SceneStart start, LaptopSettings settings)
     {
         var s = settings;
-        var options = new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } };
-        var level = LevelScene.Build(scene, start, options);
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
 
         Table.Build(scene, s.DeskAt, s.DeskSize, s.DeskHeight, TableLook.Bare(TableLook.Wood));
         var centre = s.DeskAt + s.LaptopOnDesk + new Vector3(0f, s.DeskHeight + s.LaptopSize.Y * 0.5f + 0.002f, 0f);

@@ -17,21 +17,13 @@ namespace Handful.Game.Scenes.Rescue;
 /// </summary>
 public static class SocketScene
 {
-    public static readonly Color WallColor = Color.FromHex("#FFE3A8");
-
     public static void Build(SceneBuilder scene, SceneStart start, SocketSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
-        // A wall end standing in from the left, the socket on its face toward the player.
-        var wall = Props.Rounded("WallEnd", null, Vector3.Zero, new Vector3(0.3f, 1.9f, 0.9f), WallColor, 0.04f);
-        wall.Transform.Position = new Vector3(s.SocketAt.X - 0.16f, 0.95f, s.SocketAt.Z + 0.2f);
-
-        var plate = PowerPoint.Plate("Socket", s.SocketAt, 0.24f);
-        // Turned partly toward the camera, so its holes show and the plug's way in reads.
-        plate.Transform.EulerAngles = new Vector3(0f, s.SocketTurn, 0f);
+        var plate = PowerPoint.WallSocket("Socket", s.SocketAt, s.SocketTurn);
         var mouth = Props.TriggerBox("SocketMouth", plate.Transform, new Vector3(0.07f, 0f, 0f), new Vector3(0.12f, 0.2f, 0.2f));
         var seat = new GameObject("PlugIn");
         seat.Transform.SetParent(plate.Transform, false);
@@ -44,10 +36,7 @@ public static class SocketScene
         var plug = PowerPoint.Plug(Socket.PlugName, hero.RightHand.Transform, s.PlugInHand, trigger: false);
         plug.Transform.Rotation = Quaternion.Identity;
         InHand.PassThroughArm(hero, plug);
-        var cableEnd = new GameObject("CableEnd");
-        cableEnd.Transform.SetParent(plug.Transform, false);
-        cableEnd.Transform.LocalPosition = new Vector3(0.035f, 0f, 0f);
-        PowerPoint.Cable("Cable", phone.Transform, cableEnd.Transform, s.CableLength);
+        PowerPoint.CableToPlug(phone.Transform, plug.Transform, s.CableLength);
 
         var socket = plate.AddComponent<Socket>();
         socket.item = phone;

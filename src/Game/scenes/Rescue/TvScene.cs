@@ -19,8 +19,7 @@ public static class TvScene
 
     public static void Build(SceneBuilder scene, SceneStart start, TvSettings settings)
     {
-        var options = new LevelSceneOptions { Stage = new StageOptions { CameraPosition = settings.CameraAt, LookAt = settings.LookAt } };
-        var level = LevelScene.Build(scene, start, options);
+        var level = RescueStage.Build(scene, start, settings.CameraAt, settings.LookAt);
 
         var s = settings;
         var pole = Props.Shape(PrimitiveType.Cylinder, "StandPole", null, s.StandAt + new Vector3(0f, s.StandHeight * 0.5f, 0f), new Vector3(0.06f, s.StandHeight * 0.5f, 0.06f), StandColor);

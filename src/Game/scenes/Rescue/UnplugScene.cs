@@ -19,14 +19,10 @@ public static class UnplugScene
     public static void Build(SceneBuilder scene, SceneStart start, UnplugSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
-        var wall = Props.Rounded("WallEnd", null, Vector3.Zero, new Vector3(0.3f, 1.9f, 0.9f), SocketScene.WallColor, 0.04f);
-        wall.Transform.Position = new Vector3(s.SocketAt.X - 0.16f, 0.95f, s.SocketAt.Z + 0.2f);
-
-        var plate = PowerPoint.Plate(SocketPhysicSimulator.SocketName, s.SocketAt, 0.24f);
-        plate.Transform.EulerAngles = new Vector3(0f, s.SocketTurn, 0f);
+        var plate = PowerPoint.WallSocket(SocketPhysicSimulator.SocketName, s.SocketAt, s.SocketTurn);
         // A trigger: the hand reaching for the plug is never stopped by the plate.
         Props.Solid(plate, new Vector3(0.02f, 0.24f, 0.24f)).IsTrigger = true;
 
@@ -37,10 +33,7 @@ public static class UnplugScene
         plug.Transform.Rotation = plate.Transform.Rotation;
         PowerPoint.PlugLook(plug.Transform);
         plug.GetComponent<RingPickup>()!.grip = new Vector3(0f, 0.12f, -0.04f);
-        var cableEnd = new GameObject("CableEnd");
-        cableEnd.Transform.SetParent(plug.Transform, false);
-        cableEnd.Transform.LocalPosition = new Vector3(0.035f, 0f, 0f);
-        PowerPoint.Cable("Cable", toaster.Transform, cableEnd.Transform, s.CableLength);
+        PowerPoint.CableToPlug(toaster.Transform, plug.Transform, s.CableLength);
 
         var pull = plug.AddComponent<SocketPhysicSimulator>();
         pull._animator = animator;

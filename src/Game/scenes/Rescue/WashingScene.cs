@@ -22,7 +22,7 @@ public static class WashingScene
     public static void Build(SceneBuilder scene, SceneStart start, WashingSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt } });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt);
         var hero = level.Player;
 
         var stand = Props.Rounded("LaundryStand", null, Vector3.Zero, new Vector3(0.8f, s.StandHeight, 0.7f), Color.FromHex("#B9A4E0"), 0.03f);

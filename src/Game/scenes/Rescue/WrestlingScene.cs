@@ -21,11 +21,7 @@ public static class WrestlingScene
     public static void Build(SceneBuilder scene, SceneStart start, WrestlingSettings settings)
     {
         var s = settings;
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions
-        {
-            Stage = new StageOptions { CameraPosition = s.CameraAt, LookAt = s.LookAt },
-            Hero = CharacterOptions.Hero() with { Position = s.HeroAt, Yaw = s.TurnIn },
-        });
+        var level = RescueStage.Build(scene, start, s.CameraAt, s.LookAt, CharacterOptions.Hero() with { Position = s.HeroAt, Yaw = s.TurnIn });
         var hero = level.Player;
         // Only the button plays this match: a press on the figure must not drag the arm about.
         if (hero.Handle != null)
