@@ -34,8 +34,8 @@ public sealed class RescueRows : SceneFamily
     /// <summary>Where the player is drawn in the curls' closer view.</summary>
     public static readonly Vector2 CurlerAt = new(0.62f, 0.55f);
 
-    /// <summary>Where the sitting cat is drawn in the cat scenes' views.</summary>
-    public static readonly Vector2 CatFigureAt = new(0.62f, 0.6f);
+    /// <summary>A point on the sitting cat's orange fur in the cat scenes' views (his belly is as light as the wall).</summary>
+    public static readonly Vector2 CatFigureAt = new(0.8f, 0.45f);
 
     public override IEnumerable<SceneRow> Rows()
     {
