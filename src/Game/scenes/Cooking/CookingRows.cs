@@ -1,0 +1,68 @@
+using System.Numerics;
+using Handful.Game.Core.Rows;
+using Handful.Game.Scenes.BallStacking;
+
+namespace Handful.Game.Scenes.Cooking;
+
+/// <summary>The kitchen scenes (marshmallows, steak, salt, sprinkles, the pancake) and whack-a-mole.</summary>
+public sealed class CookingRows : SceneFamily
+{
+    public const int FlipThePancake = 17;
+    public const int SaltTheSteak = 40;
+    public const int WhackAMole = 50;
+    public const int SliceAndFlip = 61;
+    public const int RoastTheMarshmallow = 83;
+    public const int Sprinkles = 94;
+    public const int SaltRush = 108;
+    public const int PawTheMoles = 130;
+    public const int HotCoals = 151;
+    public const int MoleFrenzy = 155;
+
+    public const string MoleTip = "WHACK THE MOLES";
+
+    public static readonly Vector2 FigureAt = new(0.6f, 0.5f);
+
+    public override IEnumerable<SceneRow> Rows()
+    {
+        var moles = new MoleSettings();
+        yield return MoleRow(WhackAMole, new SceneStart { Tip = MoleTip }, moles);
+        yield return MoleRow(MoleFrenzy, new SceneStart { Tip = MoleTip }, moles with
+        {
+            Holes = new[]
+            {
+                new Vector3(0.16f, 0.92f, -0.3f),
+                new Vector3(-0.08f, 0.92f, -0.3f),
+                new Vector3(-0.32f, 0.92f, -0.3f),
+                new Vector3(-0.56f, 0.92f, -0.3f),
+                new Vector3(-0.8f, 0.92f, -0.3f),
+            },
+            CameraPosition = new Vector3(-0.32f, 1.85f, -4.2f),
+            LookAt = new Vector3(-0.32f, 1.05f, 0f),
+            MaxCount = 5,
+            StayingHole = 2,
+        });
+        yield return MoleRow(PawTheMoles, new SceneStart { Tip = MoleTip, Rig = SceneRig.Cat }, CatMoles(moles));
+    }
+
+    /// <summary>The cat's four holes, low in front of it where its paw comes down.</summary>
+    public static MoleSettings CatMoles(MoleSettings moles) => moles with
+    {
+        Holes = new[]
+        {
+            new Vector3(0.3f, 0.55f, -0.35f),
+            new Vector3(0.05f, 0.55f, -0.35f),
+            new Vector3(-0.2f, 0.55f, -0.35f),
+            new Vector3(-0.45f, 0.55f, -0.35f),
+        },
+        MaxCount = 4,
+        CameraPosition = new Vector3(-0.08f, 1.3f, -3.8f),
+        LookAt = new Vector3(-0.08f, 0.7f, 0f),
+        ScoreAt = 0.68f,
+    };
+
+    private static SceneRow MoleRow(int index, SceneStart start, MoleSettings settings) =>
+        SceneRow.Of(index, start, settings, MoleScene.Build, MolePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), CookingMoments.MoleSquashed() with { FigureAt = FigureAt } },
+        };
+}
