@@ -5,6 +5,10 @@ namespace Handful.Game.Scenes.Cooking;
 /// <summary>The moments of the kitchen and mole scenes worth a picture: each the middle of its scene's action.</summary>
 public static class CookingMoments
 {
+    /// <summary>The shaker at work over the dish: a good few grains in the air, some already landed.</summary>
+    public static SceneMoment GrainsFalling() => new("grains falling", _ => SceneHandles.Find<SaltHandles>() is { } h
+        && h.Grains.Flying >= 8 && h.Counter.maxSalt < h.Grains.Given);
+
     /// <summary>A mole just hit, still squashed, the score down by one.</summary>
     public static SceneMoment MoleSquashed() => new("mole squashed", _ => SceneHandles.Find<MoleHandles>() is { } h
         && h.Count.currentCount > 0 && h.Holes.Any(hole => hole.currentMole?.Transform.Find("Look") is { LocalScale.Y: < 0.8f }));

@@ -24,6 +24,11 @@ public sealed class CookingRows : SceneFamily
 
     public override IEnumerable<SceneRow> Rows()
     {
+        var salt = new SaltSettings();
+        yield return SaltRow(SaltTheSteak, new SceneStart { Tip = "SALT THE STEAK" }, salt);
+        yield return SaltRow(SaltRush, new SceneStart { Tip = "SALT THE STEAK" }, salt with { MaxSalt = 40 });
+        yield return SaltRow(Sprinkles, new SceneStart { Tip = "ADD SPRINKLES" }, salt with { MaxSalt = 30, IsCandy = true, SprinkleVolume = true, Dish = SaltDish.Cone });
+
         var moles = new MoleSettings();
         yield return MoleRow(WhackAMole, new SceneStart { Tip = MoleTip }, moles);
         yield return MoleRow(MoleFrenzy, new SceneStart { Tip = MoleTip }, moles with
@@ -59,6 +64,12 @@ public sealed class CookingRows : SceneFamily
         LookAt = new Vector3(-0.08f, 0.7f, 0f),
         ScoreAt = 0.68f,
     };
+
+    private static SceneRow SaltRow(int index, SceneStart start, SaltSettings settings) =>
+        SceneRow.Of(index, start, settings, SaltScene.Build, SaltPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), CookingMoments.GrainsFalling() with { FigureAt = FigureAt } },
+        };
 
     private static SceneRow MoleRow(int index, SceneStart start, MoleSettings settings) =>
         SceneRow.Of(index, start, settings, MoleScene.Build, MolePlay.Win) with

@@ -12,11 +12,11 @@ namespace Handful.Game.Levels.Physics.Cooking;
 /// </summary>
 public sealed class SaltGrains : Component
 {
-    /// <summary>A grain this far below the floor has fallen out of sight.</summary>
-    public const float OutOfSightY = -0.5f;
-
     public GameObject? template;
     public int preload = 60;
+
+    /// <summary>A grain in flight that falls below this height has gone out of sight (into the table or through the floor).</summary>
+    public float outOfSightY = -0.5f;
 
     /// <summary>
     /// What the grains never touch: the shaker's own colliders, whose trigger events would
@@ -118,7 +118,7 @@ public sealed class SaltGrains : Component
                 continue;
             }
 
-            if (grain.Transform.Position.Y < OutOfSightY)
+            if (grain.Transform.Position.Y < outOfSightY)
             {
                 grain.SetActive(false);
                 idle.Push(grain);
