@@ -5,6 +5,10 @@ namespace Handful.Game.Scenes.Cooking;
 /// <summary>The moments of the kitchen and mole scenes worth a picture: each the middle of its scene's action.</summary>
 public static class CookingMoments
 {
+    /// <summary>The marshmallow in the flames, smoking, its golden layer well on the way.</summary>
+    public static SceneMoment Roasting() => new("roasting", _ => SceneHandles.Find<RoastHandles>() is { } h
+        && h.Mallow.Cloud is { ActiveSelf: true } && h.Mallow.cookedMaterial is { Color.A: > 0.6f });
+
     /// <summary>The shaker at work over the dish: a good few grains in the air, some already landed.</summary>
     public static SceneMoment GrainsFalling() => new("grains falling", _ => SceneHandles.Find<SaltHandles>() is { } h
         && h.Grains.Flying >= 8 && h.Counter.maxSalt < h.Grains.Given);

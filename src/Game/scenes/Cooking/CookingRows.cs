@@ -24,6 +24,10 @@ public sealed class CookingRows : SceneFamily
 
     public override IEnumerable<SceneRow> Rows()
     {
+        var roast = new RoastSettings();
+        yield return RoastRow(RoastTheMarshmallow, roast, RoastPlay.Lose);
+        yield return RoastRow(HotCoals, roast with { HardFire = true }, RoastPlay.LoseInFlames);
+
         var salt = new SaltSettings();
         yield return SaltRow(SaltTheSteak, new SceneStart { Tip = "SALT THE STEAK" }, salt);
         yield return SaltRow(SaltRush, new SceneStart { Tip = "SALT THE STEAK" }, salt with { MaxSalt = 40 });
@@ -64,6 +68,12 @@ public sealed class CookingRows : SceneFamily
         LookAt = new Vector3(-0.08f, 0.7f, 0f),
         ScoreAt = 0.68f,
     };
+
+    private static SceneRow RoastRow(int index, RoastSettings settings, Autoplay.PlayThrough lose) =>
+        SceneRow.Of(index, new SceneStart { Tip = "ROAST THE MARSHMALLOW" }, settings, RoastScene.Build, RoastPlay.Win, lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), CookingMoments.Roasting() with { FigureAt = FigureAt } },
+        };
 
     private static SceneRow SaltRow(int index, SceneStart start, SaltSettings settings) =>
         SceneRow.Of(index, start, settings, SaltScene.Build, SaltPlay.Win) with
