@@ -69,7 +69,7 @@ public static class RoastPlay
             yield return f;
         }
 
-        var flame = h.HardFlames[0];
+        var flame = h.HardFlames.MinBy(t => Vector3.Distance(t.Position, mallow.Position))!;
         foreach (var f in view.Carry("hold it over the strong flames", () => flame.Position + Above, () => (view.ScreenOf(mallow.Position) - view.ScreenOf(flame.Position + Above)).Length() < 8f, () => mallow.Position, pixelsPerSecond: 500f, maxSeconds: 3f))
         {
             yield return f;
