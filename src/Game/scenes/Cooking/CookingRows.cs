@@ -49,6 +49,7 @@ public sealed class CookingRows : SceneFamily
             LookAt = new Vector3(-0.32f, 1.05f, 0f),
             MaxCount = 5,
             StayingHole = 2,
+            ReadyHandAt = new Vector3(-0.32f, 1.28f, -0.3f),
         });
         yield return MoleRow(PawTheMoles, new SceneStart { Tip = MoleTip, Rig = SceneRig.Cat }, CatMoles(moles));
     }
@@ -64,6 +65,7 @@ public sealed class CookingRows : SceneFamily
             new Vector3(-0.45f, 0.55f, -0.35f),
         },
         MaxCount = 4,
+        ReadyHandAt = new Vector3(0.05f, 0.95f, -0.35f),
         CameraPosition = new Vector3(-0.08f, 1.3f, -3.8f),
         LookAt = new Vector3(-0.08f, 0.7f, 0f),
         ScoreAt = 0.68f,

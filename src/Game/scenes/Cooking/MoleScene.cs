@@ -33,6 +33,11 @@ public static class MoleScene
         var stage = new StageOptions { CameraPosition = settings.CameraPosition, LookAt = settings.LookAt };
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = stage });
 
+        if (settings.ReadyHandAt is { } ready && level.Handle is { } handle)
+        {
+            handle.Transform.Position = ready;
+        }
+
         float top = settings.Holes[0].Y;
         float left = settings.Holes.Min(h => h.X) - 0.2f, right = settings.Holes.Max(h => h.X) + 0.2f;
         var size = new Vector3(right - left, top, 0.42f);

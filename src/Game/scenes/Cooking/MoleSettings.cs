@@ -21,6 +21,9 @@ public sealed record MoleSettings
     /// <summary>How high a mole stands out of its hole when it is up, to the middle of its body.</summary>
     public float UpBy { get; init; } = 0.1f;
 
+    /// <summary>Where the hand is held up when the scene opens: over the moles, not resting among them where one would come up into it.</summary>
+    public Vector3? ReadyHandAt { get; init; } = new(-0.36f, 1.28f, -0.3f);
+
     public Vector3 CameraPosition { get; init; } = new(-0.36f, 1.75f, -3.6f);
 
     public Vector3 LookAt { get; init; } = new(-0.36f, 1.08f, 0f);
