@@ -54,7 +54,7 @@ public static class SaltScene
         diner.faceController = her.Face;
         var heartAt = new GameObject("HeartEffectLocation");
         heartAt.Transform.SetParent(her.Root.Transform, false);
-        heartAt.Transform.Position = her.Head.Position + new Vector3(0.15f, 0.55f, -0.1f);
+        heartAt.Transform.Position = her.Head.Position + new Vector3(0.32f, 0.3f, -0.12f);
         diner.heartEffectLocation = heartAt.Transform;
         diner.heartEffect = scene.Context.Objects.BuildTemplate(() =>
         {
