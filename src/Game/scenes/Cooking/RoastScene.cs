@@ -45,7 +45,11 @@ public static class RoastScene
         hero.Handle!.Transform.Position = settings.ReadyHandAt;
         var (mallow, stick) = BuildStick(scene, hero);
 
-        var canvas = level.Canvas.Canvas.Transform;
+        // The labels go with the level's end, leaving the result page clear.
+        var labels = UiKit.Stretch("RoastLabels", level.Canvas.Canvas.Transform).GameObject;
+        labels.AddComponent<Engine.UI.CanvasGroup>();
+        labels.AddComponent<ShowWhilePlaying>();
+        var canvas = labels.Transform;
         mallow.text_1 = Label(canvas, "RawText", "RAW", Color.White, true);
         mallow.text_2 = Label(canvas, "DoneText", "DONE!", Prefabs.Palette.Mint, false);
         mallow.text_3 = Label(canvas, "BurntText", "BURNT!", Color.FromHex("#5A3B2A"), false);
@@ -99,6 +103,7 @@ public static class RoastScene
 
         var mallow = mallowGo.AddComponent<Marshmallow>();
         mallow.Cloud = cloud;
+        mallowGo.AddComponent<RoastGlow>().marshmallow = mallow;
         var stick = mallowGo.AddComponent<RoastedEnterFire>();
         stick.marshmallow = mallow;
         stick.burnTransform = hand;
