@@ -31,7 +31,7 @@ public sealed class CookingRows : SceneFamily
         var salt = new SaltSettings();
         yield return SaltRow(SaltTheSteak, new SceneStart { Tip = "SALT THE STEAK" }, salt);
         yield return SaltRow(SaltRush, new SceneStart { Tip = "SALT THE STEAK" }, salt with { MaxSalt = 40 });
-        yield return SaltRow(Sprinkles, new SceneStart { Tip = "ADD SPRINKLES" }, salt with { MaxSalt = 30, IsCandy = true, SprinkleVolume = true, Dish = SaltDish.Cone, ReadyHandAt = new Vector3(-0.36f, 1.36f, -0.2f) });
+        yield return SaltRow(Sprinkles, new SceneStart { Tip = "ADD SPRINKLES" }, salt with { MaxSalt = 30, IsCandy = true, SprinkleVolume = true, Dish = SaltDish.Cone, ReadyHandAt = new Vector3(-0.36f, 1.42f, -0.2f) });
 
         var moles = new MoleSettings();
         yield return MoleRow(WhackAMole, new SceneStart { Tip = MoleTip }, moles);

@@ -78,7 +78,7 @@ public static class SaltScene
 
         if (settings.SprinkleVolume)
         {
-            Props.TriggerBox(SaltCreator.SprinkleTriggerName, null, dishAt + new Vector3(0f, 0.45f, 0f), new Vector3(0.4f, 0.4f, 0.5f));
+            Props.TriggerBox(SaltCreator.SprinkleTriggerName, null, dishAt + new Vector3(0f, 0.5f, 0f), new Vector3(0.4f, 0.5f, 0.5f));
         }
 
         Cheering.Attach(scene, hero, () => counter.maxSalt <= 0, null);
