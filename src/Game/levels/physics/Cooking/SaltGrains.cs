@@ -1,6 +1,7 @@
 using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
+using Handful.Engine.Rendering;
 
 
 namespace Handful.Game.Levels.Physics.Cooking;
@@ -9,6 +10,8 @@ namespace Handful.Game.Levels.Physics.Cooking;
 /// The grains a shaker sprinkles, kept and handed out again so a long shake makes no new
 /// objects. A grain still in flight (its collider passing through everything) is taken back
 /// once it has fallen out of sight; one that landed (its collider made solid) stays where it is.
+/// Grains waiting their turn are parked out of sight under the floor, each in its own spot,
+/// rather than switched off: switching a body off and on again rebuilds it in the physics.
 /// </summary>
 public sealed class SaltGrains : Component
 {
@@ -24,7 +27,13 @@ public sealed class SaltGrains : Component
     /// </summary>
     public Collider[] ignored = Array.Empty<Collider>();
 
+    /// <summary>Where waiting grains are parked, in a row, far under the floor.</summary>
+    public Vector3 parking = new(0f, -8f, 0f);
+
+    public const float ParkingGap = 0.05f;
+
     private readonly Stack<GameObject> idle = new();
+    private int parked;
     private readonly List<GameObject> flying = new();
 
     public int Idle => idle.Count;
@@ -44,8 +53,7 @@ public sealed class SaltGrains : Component
         for (int i = idle.Count; i < preload; i++)
         {
             var grain = Make();
-            grain.SetActive(false);
-            idle.Push(grain);
+            Park(grain);
         }
     }
 
@@ -66,10 +74,8 @@ public sealed class SaltGrains : Component
             return null;
         }
 
-        grain.Transform.Position = at;
-        grain.Transform.Rotation = Quaternion.Identity;
         grain.SetActive(true);
-        if (grain.GetComponent<Collider>() is { } collider)
+        if (grain.GetComponent<Collider>() is { IsTrigger: false } collider)
         {
             collider.IsTrigger = true;
         }
@@ -80,11 +86,41 @@ public sealed class SaltGrains : Component
             body.UseGravity = true;
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
+            body.Position = at;
+            body.Rotation = Quaternion.Identity;
         }
+
+        grain.Transform.Position = at;
+        grain.Transform.Rotation = Quaternion.Identity;
+        Show(grain, true);
 
         flying.Add(grain);
         Given++;
         return grain;
+    }
+
+    private void Park(GameObject grain)
+    {
+        var spot = parking + new Vector3((parked++ % 400) * ParkingGap, 0f, 0f);
+        if (grain.GetComponent<Rigidbody>() is { } body)
+        {
+            body.UseGravity = false;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.Position = spot;
+        }
+
+        grain.Transform.Position = spot;
+        Show(grain, false);
+        idle.Push(grain);
+    }
+
+    private static void Show(GameObject grain, bool shown)
+    {
+        if (grain.GetComponentInChildren<Renderer>() is { } look)
+        {
+            look.Enabled = shown;
+        }
     }
 
     private GameObject Make()
@@ -120,8 +156,7 @@ public sealed class SaltGrains : Component
 
             if (grain.Transform.Position.Y < outOfSightY)
             {
-                grain.SetActive(false);
-                idle.Push(grain);
+                Park(grain);
                 continue;
             }
 
