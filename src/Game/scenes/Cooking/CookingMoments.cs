@@ -9,9 +9,9 @@ public static class CookingMoments
     public static SceneMoment Roasting() => new("roasting", _ => SceneHandles.Find<RoastHandles>() is { } h
         && h.Mallow.Cloud is { ActiveSelf: true } && h.Mallow.cookedMaterial is { Color.A: > 0.6f });
 
-    /// <summary>The shaker at work over the dish: a good few grains in the air, some already landed.</summary>
+    /// <summary>The shaker at work over the dish: a few grains in the air, a good few already given out.</summary>
     public static SceneMoment GrainsFalling() => new("grains falling", _ => SceneHandles.Find<SaltHandles>() is { } h
-        && h.Grains.Flying >= 8 && h.Counter.maxSalt < h.Grains.Given);
+        && h.Grains.Flying >= 3 && h.Grains.Given >= 10);
 
     /// <summary>A mole just hit, still squashed, the score down by one.</summary>
     public static SceneMoment MoleSquashed() => new("mole squashed", _ => SceneHandles.Find<MoleHandles>() is { } h

@@ -20,7 +20,11 @@ public sealed class CookingRows : SceneFamily
 
     public const string MoleTip = "WHACK THE MOLES";
 
-    public static readonly Vector2 FigureAt = new(0.6f, 0.5f);
+    /// <summary>Where the player's shirt is drawn in each kind of scene: right of the fire, the table or the cabinet.</summary>
+    public static readonly Vector2 RoasterAt = new(0.74f, 0.44f), SalterAt = new(0.82f, 0.44f), WhackerAt = new(0.72f, 0.46f);
+
+    /// <summary>The cat's face, over the cabinet.</summary>
+    public static readonly Vector2 CatAt = new(0.55f, 0.36f);
 
     public override IEnumerable<SceneRow> Rows()
     {
@@ -74,18 +78,21 @@ public sealed class CookingRows : SceneFamily
     private static SceneRow RoastRow(int index, RoastSettings settings, Autoplay.PlayThrough lose) =>
         SceneRow.Of(index, new SceneStart { Tip = "ROAST THE MARSHMALLOW" }, settings, RoastScene.Build, RoastPlay.Win, lose) with
         {
-            Moments = new[] { StartPanelMoment.Create(FigureAt), CookingMoments.Roasting() with { FigureAt = FigureAt } },
+            Moments = new[] { StartPanelMoment.Create(RoasterAt), CookingMoments.Roasting() with { FigureAt = RoasterAt } },
         };
 
     private static SceneRow SaltRow(int index, SceneStart start, SaltSettings settings) =>
         SceneRow.Of(index, start, settings, SaltScene.Build, SaltPlay.Win) with
         {
-            Moments = new[] { StartPanelMoment.Create(FigureAt), CookingMoments.GrainsFalling() with { FigureAt = FigureAt } },
+            Moments = new[] { StartPanelMoment.Create(SalterAt), CookingMoments.GrainsFalling() with { FigureAt = SalterAt } },
         };
 
-    private static SceneRow MoleRow(int index, SceneStart start, MoleSettings settings) =>
-        SceneRow.Of(index, start, settings, MoleScene.Build, MolePlay.Win) with
+    private static SceneRow MoleRow(int index, SceneStart start, MoleSettings settings)
+    {
+        var figure = start.Rig == SceneRig.Cat ? CatAt : WhackerAt;
+        return SceneRow.Of(index, start, settings, MoleScene.Build, MolePlay.Win) with
         {
-            Moments = new[] { StartPanelMoment.Create(FigureAt), CookingMoments.MoleSquashed() with { FigureAt = FigureAt } },
+            Moments = new[] { StartPanelMoment.Create(figure), CookingMoments.MoleSquashed() with { FigureAt = figure } },
         };
+    }
 }
