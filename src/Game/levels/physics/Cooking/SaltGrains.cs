@@ -43,17 +43,19 @@ public sealed class SaltGrains : Component
     /// <summary>Grains handed out so far, new or kept.</summary>
     public int Given { get; private set; }
 
-    protected override void OnStart()
-    {
-        if (template == null)
-        {
-            return;
-        }
+    /// <summary>
+    /// Grains made ahead each frame until the preload is in hand: spread over the first frames
+    /// (behind the start panel) rather than all in the frame that builds the scene.
+    /// </summary>
+    public const int MadePerFrame = 8;
 
-        for (int i = idle.Count; i < preload; i++)
+    private int made;
+
+    private void MakeAhead()
+    {
+        for (int i = 0; i < MadePerFrame && made < preload && template != null; i++)
         {
-            var grain = Make();
-            Park(grain);
+            Park(Make());
         }
     }
 
@@ -110,6 +112,12 @@ public sealed class SaltGrains : Component
             body.Position = spot;
         }
 
+        // Solid while parked: a waiting trigger would be scanned for overlaps every step.
+        if (grain.GetComponent<Collider>() is { IsTrigger: true } collider)
+        {
+            collider.IsTrigger = false;
+        }
+
         grain.Transform.Position = spot;
         Show(grain, false);
         idle.Push(grain);
@@ -125,6 +133,7 @@ public sealed class SaltGrains : Component
 
     private GameObject Make()
     {
+        made++;
         var grain = Instantiate(template!);
         if (grain.GetComponent<Collider>() is { } own)
         {
@@ -139,6 +148,7 @@ public sealed class SaltGrains : Component
 
     protected override void OnUpdate()
     {
+        MakeAhead();
         int kept = 0;
         for (int i = 0; i < flying.Count; i++)
         {
