@@ -26,4 +26,25 @@ public sealed class LightsSceneTests
         Assert.Equal(lit, h.Room.lit > 0.95f);
         Assert.Equal(lit, run.Won);
     }
+
+    [Theory]
+    [InlineData(LightsRows.StrikeAMatch, 0.5f, 0)] // slow strokes along the box never strike
+    [InlineData(LightsRows.StrikeAMatch, 0.08f, 5)]
+    [InlineData(LightsRows.LightTheStove, 0.08f, 8)]
+    public void Quick_strokes_along_the_box_strike_the_match_and_slow_ones_do_not(int scene, float strokeSeconds, int least)
+    {
+        using var run = new SceneHand(scene);
+        run.Start();
+        var h = SceneHandles.Find<MatchHandles>()!;
+        run.Press(run.OnScreen(run.Hand.Position));
+        var middle = run.OnScreen(h.Box.Position + new Vector3(0f, 0.05f, 0f));
+        var across = run.OnScreen(h.Box.Position + new Vector3(0.13f, 0.05f, 0f)) - middle;
+        for (int stroke = 0; stroke < 80 && !h.Flame.ActiveSelf; stroke++)
+        {
+            run.Drag(middle + (stroke % 2 == 0 ? across : -across), strokeSeconds);
+        }
+
+        Assert.InRange(h.Struck(), least, least == 0 ? 0 : 99);
+        Assert.Equal(least > 0, h.Flame.ActiveSelf);
+    }
 }

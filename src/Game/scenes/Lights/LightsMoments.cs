@@ -14,4 +14,11 @@ internal static class LightsMoments
 
     /// <summary>The cord has clicked and the lamp is coming on.</summary>
     public static SceneMoment LampFlicker() => new("lamp on", _ => SceneHandles.Find<LampHandles>() is { Cord.isEnd: true, Room.lit: > 0.9f }) { FigureAt = FigureAt };
+
+    /// <summary>The match is halfway struck: sparks fly off the box.</summary>
+    public static SceneMoment Striking() => new("striking", _ => SceneHandles.Find<MatchHandles>() is { } h && h.Struck() >= h.Needed / 2) { FigureAt = FigureAt };
+
+    /// <summary>The match burns and the candle has come up beside it.</summary>
+    public static SceneMoment CandleUp() => new("candle up", _ => SceneHandles.Find<MatchHandles>() is { Candle.isFire: true, Flame.ActiveSelf: true } h
+        && !Engine.Motion.Tweens.IsTweening(h.Candle.Transform.Parent!)) { FigureAt = FigureAt };
 }

@@ -7,12 +7,29 @@ namespace Handful.Game.Scenes.Lights;
 public sealed class LightsRows : SceneFamily
 {
     public const int TurnOnTheLamp = 15;
+    public const int StrikeAMatch = 22;
+    public const int LightTheStove = 107;
+    public const int LightTheCandle = 141;
 
     public override IEnumerable<SceneRow> Rows()
     {
         yield return SceneRow.Of(TurnOnTheLamp, new SceneStart { Tip = "TURN ON THE LIGHT", Markers = SceneMarkers.CatEntrance }, new LampSettings(), LampScene.Build, LampPlay.Win) with
         {
             Moments = new[] { LightsMoments.StartPanel(), LightsMoments.LampFlicker() },
+        };
+
+        var match = new MatchSettings();
+        yield return SceneRow.Of(StrikeAMatch, new SceneStart { Tip = "STRIKE THE MATCH" }, match, MatchScene.Build, MatchPlay.Win) with
+        {
+            Moments = new[] { LightsMoments.StartPanel(), LightsMoments.Striking() },
+        };
+        yield return SceneRow.Of(LightTheStove, new SceneStart { Tip = "LIGHT THE STOVE" }, match with { Strikes = 8, Target = MatchTarget.Stove }, MatchScene.Build, MatchPlay.Win) with
+        {
+            Moments = new[] { LightsMoments.StartPanel(), LightsMoments.Striking() },
+        };
+        yield return SceneRow.Of(LightTheCandle, new SceneStart { Tip = "LIGHT\nTHE CANDLE" }, match with { Target = MatchTarget.Candle }, MatchScene.Build, MatchPlay.Win) with
+        {
+            Moments = new[] { LightsMoments.StartPanel(), LightsMoments.CandleUp() },
         };
     }
 }
