@@ -20,5 +20,6 @@ internal static class LightsMoments
 
     /// <summary>The match burns and the candle has come up beside it.</summary>
     public static SceneMoment CandleUp() => new("candle up", _ => SceneHandles.Find<MatchHandles>() is { Candle.isFire: true, Flame.ActiveSelf: true } h
-        && !Engine.Motion.Tweens.IsTweening(h.Candle.Transform.Parent!)) { FigureAt = FigureAt };
+        && !Engine.Motion.Tweens.IsTweening(h.Candle.Transform.Parent!))
+    { FigureAt = FigureAt };
 }
