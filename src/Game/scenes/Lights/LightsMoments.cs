@@ -22,4 +22,7 @@ internal static class LightsMoments
     public static SceneMoment CandleUp() => new("candle up", _ => SceneHandles.Find<MatchHandles>() is { Candle.isFire: true, Flame.ActiveSelf: true } h
         && !Engine.Motion.Tweens.IsTweening(h.Candle.Transform.Parent!))
     { FigureAt = FigureAt };
+
+    /// <summary>The fire has caught and the room is glowing warm.</summary>
+    public static SceneMoment FireLit() => new("fire lit", _ => SceneHandles.Find<HearthHandles>() is { Room.lit: > 0.9f }) { FigureAt = FigureAt };
 }

@@ -8,6 +8,7 @@ public sealed class LightsRows : SceneFamily
 {
     public const int TurnOnTheLamp = 15;
     public const int StrikeAMatch = 22;
+    public const int LightTheFire = 60;
     public const int LightTheStove = 107;
     public const int LightTheCandle = 141;
 
@@ -16,6 +17,11 @@ public sealed class LightsRows : SceneFamily
         yield return SceneRow.Of(TurnOnTheLamp, new SceneStart { Tip = "TURN ON THE LIGHT", Markers = SceneMarkers.CatEntrance }, new LampSettings(), LampScene.Build, LampPlay.Win) with
         {
             Moments = new[] { LightsMoments.StartPanel(), LightsMoments.LampFlicker() },
+        };
+
+        yield return SceneRow.Of(LightTheFire, new SceneStart { Tip = "LIGHT THE FIRE" }, new HearthSettings(), HearthScene.Build, HearthPlay.Win) with
+        {
+            Moments = new[] { LightsMoments.StartPanel(), LightsMoments.FireLit() },
         };
 
         var match = new MatchSettings();
