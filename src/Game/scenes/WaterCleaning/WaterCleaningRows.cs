@@ -1,3 +1,4 @@
+using Handful.Game.Core;
 using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Scenes.WaterCleaning;
@@ -6,12 +7,24 @@ namespace Handful.Game.Scenes.WaterCleaning;
 public sealed class WaterCleaningRows : SceneFamily
 {
     public const int FillTheSlidingGlass = 5;
+    public const int VacuumTheMess = 78;
+    public const int BigVacuum = 116;
 
     public override IEnumerable<SceneRow> Rows()
     {
         yield return SceneRow.Of(FillTheSlidingGlass, new SceneStart { Tip = "FILL THE GLASS" }, new GlassSettings(), GlassScene.Build, GlassPlay.Win) with
         {
             Moments = new[] { new SceneMoment("pouring", _ => SceneHandles.Find<GlassHandles>() is { Glass.winCount: >= 2 }) },
+        };
+
+        var vacuum = new VacuumSettings();
+        yield return SceneRow.Of(VacuumTheMess, new SceneStart { Tip = "VACUUM THE MESS", Markers = SceneMarkers.CatEntrance }, vacuum, VacuumScene.Build, VacuumPlay.Win) with
+        {
+            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Vacuuming() },
+        };
+        yield return SceneRow.Of(BigVacuum, new SceneStart { Tip = "VACUUM THE MESS" }, vacuum with { Pieces = 15, Spread = 0.54f, Seed = 116 }, VacuumScene.Build, VacuumPlay.Win) with
+        {
+            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Vacuuming() },
         };
     }
 }

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Handful.Game.Core.Rows;
+using Handful.Game.Scenes.BallStacking;
+
+namespace Handful.Game.Scenes.WaterCleaning;
+
+/// <summary>The moments of the cleaning scenes worth a picture.</summary>
+internal static class CleaningMoments
+{
+    public static readonly Vector2 FigureAt = new(0.55f, 0.5f);
+
+    public static SceneMoment StartPanel() => StartPanelMoment.Create(FigureAt);
+
+    /// <summary>Half the trash is in the vacuum.</summary>
+    public static SceneMoment Vacuuming() => new("vacuuming", _ => SceneHandles.Find<VacuumHandles>() is { } h && h.Mouth.count * 2 >= h.Trash.Count) { FigureAt = FigureAt };
+}
