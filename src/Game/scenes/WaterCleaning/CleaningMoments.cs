@@ -13,4 +13,7 @@ internal static class CleaningMoments
 
     /// <summary>Half the trash is in the vacuum.</summary>
     public static SceneMoment Vacuuming() => new("vacuuming", _ => SceneHandles.Find<VacuumHandles>() is { } h && h.Mouth.count * 2 >= h.Trash.Count) { FigureAt = FigureAt };
+
+    /// <summary>The jet is on the bowl and the first lump is gone.</summary>
+    public static SceneMoment Hosing() => new("hosing", _ => SceneHandles.Find<HoseHandles>() is { } h && h.Lumps[0].isBeClean) { FigureAt = FigureAt };
 }

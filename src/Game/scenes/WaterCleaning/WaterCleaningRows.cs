@@ -7,14 +7,27 @@ namespace Handful.Game.Scenes.WaterCleaning;
 public sealed class WaterCleaningRows : SceneFamily
 {
     public const int FillTheSlidingGlass = 5;
+    public const int UnclogTheToilet = 47;
+    public const int HoseTheToilet = 62;
     public const int VacuumTheMess = 78;
     public const int BigVacuum = 116;
+    public const int ToiletDisaster = 146;
 
     public override IEnumerable<SceneRow> Rows()
     {
         yield return SceneRow.Of(FillTheSlidingGlass, new SceneStart { Tip = "FILL THE GLASS" }, new GlassSettings(), GlassScene.Build, GlassPlay.Win) with
         {
             Moments = new[] { new SceneMoment("pouring", _ => SceneHandles.Find<GlassHandles>() is { Glass.winCount: >= 2 }) },
+        };
+
+        var hose = new HoseSettings();
+        yield return SceneRow.Of(HoseTheToilet, new SceneStart { Tip = "CLEAN THE TOILET" }, hose, HoseScene.Build, HosePlay.Win) with
+        {
+            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Hosing() },
+        };
+        yield return SceneRow.Of(ToiletDisaster, new SceneStart { Tip = "CLEAN THE TOILET" }, hose with { Lumps = 5, LumpSpread = 0.3f }, HoseScene.Build, HosePlay.Win) with
+        {
+            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Hosing() },
         };
 
         var vacuum = new VacuumSettings();
