@@ -16,4 +16,7 @@ internal static class CleaningMoments
 
     /// <summary>The jet is on the bowl and the first lump is gone.</summary>
     public static SceneMoment Hosing() => new("hosing", _ => SceneHandles.Find<HoseHandles>() is { } h && h.Lumps[0].isBeClean) { FigureAt = FigureAt };
+
+    /// <summary>Two of the cat's soap patches are rinsed off.</summary>
+    public static SceneMoment Showering() => new("showering", _ => SceneHandles.Find<CatBathHandles>() is { Cat.winCount: >= 2 }) { FigureAt = FigureAt };
 }

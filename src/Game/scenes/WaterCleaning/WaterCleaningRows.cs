@@ -10,6 +10,7 @@ public sealed class WaterCleaningRows : SceneFamily
     public const int UnclogTheToilet = 47;
     public const int HoseTheToilet = 62;
     public const int VacuumTheMess = 78;
+    public const int CatBathTime = 112;
     public const int BigVacuum = 116;
     public const int ToiletDisaster = 146;
 
@@ -28,6 +29,11 @@ public sealed class WaterCleaningRows : SceneFamily
         yield return SceneRow.Of(ToiletDisaster, new SceneStart { Tip = "CLEAN THE TOILET" }, hose with { Lumps = 5, LumpSpread = 0.3f }, HoseScene.Build, HosePlay.Win) with
         {
             Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Hosing() },
+        };
+
+        yield return SceneRow.Of(CatBathTime, new SceneStart { Tip = "WASH THE CAT" }, new CatBathSettings(), CatBathScene.Build, CatBathPlay.Win) with
+        {
+            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Showering() },
         };
 
         var vacuum = new VacuumSettings();
