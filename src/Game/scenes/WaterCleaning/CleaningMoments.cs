@@ -19,4 +19,7 @@ internal static class CleaningMoments
 
     /// <summary>Two of the cat's soap patches are rinsed off.</summary>
     public static SceneMoment Showering() => new("showering", _ => SceneHandles.Find<CatBathHandles>() is { Cat.winCount: >= 2 }) { FigureAt = FigureAt };
+
+    /// <summary>The clog has been worked down the pipe once.</summary>
+    public static SceneMoment Plunging() => new("plunging", _ => SceneHandles.Find<PlungerHandles>() is { Blockage.change_count: >= 1 }) { FigureAt = FigureAt };
 }

@@ -47,7 +47,7 @@ public static class HoseScene
 
         var group = scene.Object("ToiletPoopGroup").AddComponent<ToiletPoopGroup>();
         group.winCount = settings.Lumps;
-        Toilet(scene, settings);
+        Toilet(scene, settings.BowlAt, settings.BowlRadius);
         var lumps = Lumps(scene, settings, group);
 
         SteadyGrip.Hold(hero, Quaternion.Identity);
@@ -107,10 +107,9 @@ public static class HoseScene
     }
 
     /// <summary>The toilet: a white bowl with its seat, dirty water in it, and the tank behind.</summary>
-    private static void Toilet(SceneBuilder scene, HoseSettings settings)
+    /// <param name="bowl">The middle of the bowl's water.</param>
+    internal static void Toilet(SceneBuilder scene, Vector3 bowl, float r)
     {
-        var bowl = settings.BowlAt;
-        float r = settings.BowlRadius;
         var toilet = scene.Object("Toilet");
         toilet.Transform.Position = new Vector3(bowl.X, 0f, bowl.Z);
         var white = Color.FromHex("#FFFFFF");

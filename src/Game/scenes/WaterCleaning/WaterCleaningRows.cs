@@ -21,6 +21,11 @@ public sealed class WaterCleaningRows : SceneFamily
             Moments = new[] { new SceneMoment("pouring", _ => SceneHandles.Find<GlassHandles>() is { Glass.winCount: >= 2 }) },
         };
 
+        yield return SceneRow.Of(UnclogTheToilet, new SceneStart { Tip = "UNCLOG THE TOILET", Markers = SceneMarkers.CatEntrance }, new PlungerSettings(), PlungerScene.Build, PlungerPlay.Win) with
+        {
+            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Plunging() },
+        };
+
         var hose = new HoseSettings();
         yield return SceneRow.Of(HoseTheToilet, new SceneStart { Tip = "CLEAN THE TOILET" }, hose, HoseScene.Build, HosePlay.Win) with
         {
