@@ -9,6 +9,7 @@ public sealed class LightsRows : SceneFamily
     public const int TurnOnTheLamp = 15;
     public const int StrikeAMatch = 22;
     public const int LightTheFire = 60;
+    public const int ShootTheBulb = 77;
     public const int LightTheStove = 107;
     public const int LightTheCandle = 141;
 
@@ -22,6 +23,11 @@ public sealed class LightsRows : SceneFamily
         yield return SceneRow.Of(LightTheFire, new SceneStart { Tip = "LIGHT THE FIRE" }, new HearthSettings(), HearthScene.Build, HearthPlay.Win) with
         {
             Moments = new[] { LightsMoments.StartPanel(), LightsMoments.FireLit() },
+        };
+
+        yield return SceneRow.Of(ShootTheBulb, new SceneStart { Tip = "SHOOT THE BULB" }, new BulbSettings(), BulbScene.Build, BulbPlay.Win, BulbPlay.Lose) with
+        {
+            Moments = new[] { LightsMoments.StartPanel(), LightsMoments.BulbShot() },
         };
 
         var match = new MatchSettings();

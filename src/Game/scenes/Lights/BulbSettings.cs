@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Handful.Game.Scenes.Lights;
+
+/// <summary>What a bulb-shooting scene may change: where the man and the lamp over him stand, and the gun's aim and pace.</summary>
+public sealed record BulbSettings
+{
+    /// <summary>Where the man stands, off to the player's left across the room.</summary>
+    public Vector3 ManAt { get; init; } = new(1.35f, 0f, 0.25f);
+
+    /// <summary>The bulb's height over the floor: a little over the man's head.</summary>
+    public float BulbHeight { get; init; } = 1.98f;
+
+    /// <summary>The gun points this way, across the room and a little up.</summary>
+    public Vector3 Aim { get; init; } = new(1f, 0.6f, 0f);
+
+    public float ShootDelayTime { get; init; } = 1.2f;
+}
