@@ -4,32 +4,59 @@ using Handful.Game.Autoplay;
 
 namespace Handful.Game.Scenes.Lights;
 
-/// <summary>Scene 77, as a player does it: raise or lower the gun until its red line runs through the bulb, and hold it there for the next shot; or lay the line on the man.</summary>
+/// <summary>
+/// Scenes 77 and 92, as a player does it: raise or lower the gun until its red line runs through
+/// the bulb and hold it there for the next shot, then wait for the next lamp to come down; or lay
+/// the line on the man.
+/// </summary>
 public static class BulbPlay
 {
-    public static readonly PlayThrough Win = new ScriptedPlay(view => Aim(view, h => h.Bulb.Transform, h => h.Bulb.isBreak, "shoot the bulb"));
-    public static readonly PlayThrough Lose = new ScriptedPlay(view => Aim(view, h => h.ManChest, h => h.Man.hipRigid is { IsKinematic: false }, "shoot the man"));
+    public static readonly PlayThrough Win = new ScriptedPlay(Shoot);
+    public static readonly PlayThrough Lose = new ScriptedPlay(Miss);
 
-    private static IEnumerable<PointerFrame> Aim(PlayView view, Func<BulbHandles, Transform> at, Func<BulbHandles, bool> done, string name)
+    private static IEnumerable<PointerFrame> Shoot(PlayView view)
     {
         var h = view.Handles<BulbHandles>();
-        var target = at(h);
         var start = h.Muzzle.Position;
         foreach (var f in view.Grab())
         {
             yield return f;
         }
 
-        // Where the muzzle must be, at its present distance across the room, for the line to meet the target.
-        Vector3 OnTheLine()
+        while (h.Current is { } bulb)
         {
-            var aim = Vector3.Normalize(h.Aim);
-            var to = target.Position;
-            float across = to.X - start.X;
-            return new Vector3(start.X, to.Y - across * aim.Y / aim.X, start.Z);
+            foreach (var f in view.Step("the lamp comes down", () => bulb.GameObject.ActiveInHierarchy && !Engine.Motion.Tweens.IsTweening(bulb.Transform.Parent!), 4f))
+            {
+                yield return f;
+            }
+
+            foreach (var f in view.Carry("shoot the bulb", () => OnTheLine(h, start, bulb.Transform.Position), () => bulb.isBreak, () => h.Muzzle.Position, 300f, maxSeconds: 10f))
+            {
+                yield return f;
+            }
         }
 
-        foreach (var f in view.Carry(name, OnTheLine, () => done(h), () => h.Muzzle.Position, 300f, maxSeconds: 10f))
+        foreach (var f in view.Release())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.UntilEnded())
+        {
+            yield return f;
+        }
+    }
+
+    private static IEnumerable<PointerFrame> Miss(PlayView view)
+    {
+        var h = view.Handles<BulbHandles>();
+        var start = h.Muzzle.Position;
+        foreach (var f in view.Grab())
+        {
+            yield return f;
+        }
+
+        foreach (var f in view.Carry("shoot the man", () => OnTheLine(h, start, h.ManChest.Position), () => h.Man.hipRigid is { IsKinematic: false }, () => h.Muzzle.Position, 300f, maxSeconds: 10f))
         {
             yield return f;
         }
@@ -43,5 +70,13 @@ public static class BulbPlay
         {
             yield return f;
         }
+    }
+
+    /// <summary>Where the muzzle must be, at its starting distance across the room, for the line to meet the target.</summary>
+    private static Vector3 OnTheLine(BulbHandles h, Vector3 start, Vector3 target)
+    {
+        var aim = Vector3.Normalize(h.Aim);
+        float across = target.X - start.X;
+        return new Vector3(start.X, target.Y - across * aim.Y / aim.X, start.Z);
     }
 }

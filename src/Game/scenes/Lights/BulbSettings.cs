@@ -15,4 +15,10 @@ public sealed record BulbSettings
     public Vector3 Aim { get; init; } = new(1f, 0.6f, 0f);
 
     public float ShootDelayTime { get; init; } = 1.2f;
+
+    /// <summary>Lamps to shoot: one bulb, or a row of hanging lamps lowered one at a time.</summary>
+    public int Lamps { get; init; } = 1;
+
+    /// <summary>The man under the lamps is a waiter with a tray, not a sleepy man in pyjamas.</summary>
+    public bool Waiter { get; init; }
 }

@@ -27,5 +27,5 @@ internal static class LightsMoments
     public static SceneMoment FireLit() => new("fire lit", _ => SceneHandles.Find<HearthHandles>() is { Room.lit: > 0.9f }) { FigureAt = FigureAt };
 
     /// <summary>The bulb has burst and the room is going dark.</summary>
-    public static SceneMoment BulbShot() => new("bulb shot", _ => SceneHandles.Find<BulbHandles>() is { Bulb.isBreak: true, Room.lit: < 0.1f }) { FigureAt = FigureAt };
+    public static SceneMoment BulbShot() => new("bulb shot", _ => SceneHandles.Find<BulbHandles>() is { AllBroken: true, Room.lit: < 0.1f }) { FigureAt = FigureAt };
 }

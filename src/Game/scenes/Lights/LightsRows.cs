@@ -10,6 +10,7 @@ public sealed class LightsRows : SceneFamily
     public const int StrikeAMatch = 22;
     public const int LightTheFire = 60;
     public const int ShootTheBulb = 77;
+    public const int ShootTheLamps = 92;
     public const int LightTheStove = 107;
     public const int LightTheCandle = 141;
 
@@ -25,7 +26,12 @@ public sealed class LightsRows : SceneFamily
             Moments = new[] { LightsMoments.StartPanel(), LightsMoments.FireLit() },
         };
 
-        yield return SceneRow.Of(ShootTheBulb, new SceneStart { Tip = "SHOOT THE BULB" }, new BulbSettings(), BulbScene.Build, BulbPlay.Win, BulbPlay.Lose) with
+        var bulb = new BulbSettings();
+        yield return SceneRow.Of(ShootTheBulb, new SceneStart { Tip = "SHOOT THE BULB" }, bulb, BulbScene.Build, BulbPlay.Win, BulbPlay.Lose) with
+        {
+            Moments = new[] { LightsMoments.StartPanel(), LightsMoments.BulbShot() },
+        };
+        yield return SceneRow.Of(ShootTheLamps, new SceneStart { Tip = "SHOOT THE LAMPS" }, bulb with { Lamps = 3, Waiter = true }, BulbScene.Build, BulbPlay.Win, BulbPlay.Lose) with
         {
             Moments = new[] { LightsMoments.StartPanel(), LightsMoments.BulbShot() },
         };
