@@ -21,6 +21,9 @@ public static class BulbScene
     public static readonly Color BulbColor = Color.FromHex("#FFF3A0");
     public static readonly Color ShadeColor = Color.FromHex("#74C0FC");
 
+    /// <summary>How far short of the man, toward the player, the lamp hangs.</summary>
+    private const float BulbShort = 0.32f;
+
     /// <summary>How far over the bulb its shade hangs.</summary>
     private const float ShadeAbove = 0.13f;
 
@@ -44,7 +47,8 @@ public static class BulbScene
         var gun = Gun.Hold(scene, hero, settings.Aim, settings.ShootDelayTime);
         var muzzle = gun.Sight.Transform;
         var man = ShotPerson.Build(scene, CharacterOptions.Hero() with { Name = settings.Waiter ? "Waiter" : "SleepyMan", Top = Color.FromHex(settings.Waiter ? "#FFFFFF" : "#B197FC"), Bottom = Color.FromHex(settings.Waiter ? "#212529" : "#9775FA"), HairColor = Color.FromHex("#2B2B33"), Position = new Vector3(settings.ManAt.X, 0f, muzzle.Position.Z + 0.05f), Yaw = -35f });
-        var bulbAt = new Vector3(settings.ManAt.X - 0.05f, settings.BulbHeight, muzzle.Position.Z);
+        // Hung a little short of him: a line through the bulb runs on well over his head.
+        var bulbAt = new Vector3(settings.ManAt.X - BulbShort, settings.BulbHeight, muzzle.Position.Z);
         var bulbs = settings.Lamps > 1 ? Row(scene, bulbAt, key, settings.Lamps, level.Canvas.ProgressBar) : new List<LightSphere> { Lamp(scene, null, bulbAt, key) };
 
         Reaction.Watch(scene, hero, () => bulbs.All(b => b.isBreak), () => man.Ragdoll.hipRigid is { IsKinematic: false }, loseEffect: "fx_target_hit");

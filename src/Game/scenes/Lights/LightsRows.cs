@@ -23,7 +23,7 @@ public sealed class LightsRows : SceneFamily
 
         yield return SceneRow.Of(LightTheFire, new SceneStart { Tip = "LIGHT THE FIRE" }, new HearthSettings(), HearthScene.Build, HearthPlay.Win) with
         {
-            Moments = new[] { LightsMoments.StartPanel(), LightsMoments.FireLit() },
+            Moments = new[] { LightsMoments.StartPanel(LightsMoments.ByTheFire), LightsMoments.FireLit() },
         };
 
         var bulb = new BulbSettings();

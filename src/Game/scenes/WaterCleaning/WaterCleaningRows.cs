@@ -23,22 +23,22 @@ public sealed class WaterCleaningRows : SceneFamily
 
         yield return SceneRow.Of(UnclogTheToilet, new SceneStart { Tip = "UNCLOG THE TOILET", Markers = SceneMarkers.CatEntrance }, new PlungerSettings(), PlungerScene.Build, PlungerPlay.Win) with
         {
-            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Plunging() },
+            Moments = new[] { CleaningMoments.StartPanel(new(0.78f, 0.38f)), CleaningMoments.Plunging() },
         };
 
         var hose = new HoseSettings();
         yield return SceneRow.Of(HoseTheToilet, new SceneStart { Tip = "CLEAN THE TOILET" }, hose, HoseScene.Build, HosePlay.Win) with
         {
-            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Hosing() },
+            Moments = new[] { CleaningMoments.StartPanel(CleaningMoments.BesideToilet), CleaningMoments.Hosing() },
         };
         yield return SceneRow.Of(ToiletDisaster, new SceneStart { Tip = "CLEAN THE TOILET" }, hose with { Lumps = 5, LumpSpread = 0.3f }, HoseScene.Build, HosePlay.Win) with
         {
-            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Hosing() },
+            Moments = new[] { CleaningMoments.StartPanel(CleaningMoments.BesideToilet), CleaningMoments.Hosing() },
         };
 
         yield return SceneRow.Of(CatBathTime, new SceneStart { Tip = "WASH THE CAT" }, new CatBathSettings(), CatBathScene.Build, CatBathPlay.Win) with
         {
-            Moments = new[] { CleaningMoments.StartPanel(), CleaningMoments.Showering() },
+            Moments = new[] { CleaningMoments.StartPanel(CleaningMoments.BesideTub), CleaningMoments.Showering() },
         };
 
         var vacuum = new VacuumSettings();
