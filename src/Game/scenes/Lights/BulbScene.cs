@@ -31,8 +31,8 @@ public static class BulbScene
     {
         var view = new StageOptions
         {
-            CameraPosition = new Vector3(0.68f, 1.5f, -5.1f),
-            LookAt = new Vector3(0.68f, 1.25f, 0f),
+            CameraPosition = new Vector3(0.5f, 1.5f, -5.6f),
+            LookAt = new Vector3(0.5f, 1.3f, 0f),
             WallTop = Color.FromHex("#E5DBFF"),
             WallBottom = Color.FromHex("#FFF0F6"),
         };
@@ -45,6 +45,8 @@ public static class BulbScene
         NightRoom.Window(scene, new Vector3(-0.9f, 1.8f, 2.9f), 0.7f);
 
         var gun = Gun.Hold(scene, hero, settings.Aim, settings.ShootDelayTime);
+        hero.Handle!.Transform.Position = settings.ReadyHandAt;
+        hero.RightHand.Transform.Position = settings.ReadyHandAt;
         var muzzle = gun.Sight.Transform;
         var man = ShotPerson.Build(scene, CharacterOptions.Hero() with { Name = settings.Waiter ? "Waiter" : "SleepyMan", Top = Color.FromHex(settings.Waiter ? "#FFFFFF" : "#B197FC"), Bottom = Color.FromHex(settings.Waiter ? "#212529" : "#9775FA"), HairColor = Color.FromHex("#2B2B33"), Position = new Vector3(settings.ManAt.X, 0f, muzzle.Position.Z + 0.05f), Yaw = -35f });
         // Hung a little short of him: a line through the bulb runs on well over his head.

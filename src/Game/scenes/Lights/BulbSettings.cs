@@ -16,6 +16,13 @@ public sealed record BulbSettings
 
     public float ShootDelayTime { get; init; } = 1.2f;
 
+    /// <summary>
+    /// Where he holds the gun up when the scene opens: the gun fires from the start, so its line
+    /// runs between the bulb and the man's head until the player moves it, up for the bulb or
+    /// down onto the man.
+    /// </summary>
+    public Vector3 ReadyHandAt { get; init; } = new(-0.25f, 1.32f, -0.3f);
+
     /// <summary>Lamps to shoot: one bulb, or a row of hanging lamps lowered one at a time.</summary>
     public int Lamps { get; init; } = 1;
 
