@@ -14,7 +14,7 @@ public sealed class FruitGunRows : SceneFamily
     public const int TheJuggler = 150;
 
     /// <summary>Where the player's shoulder is drawn in the shooting scenes.</summary>
-    public static readonly Vector2 ShooterAt = new(0.75f, 0.75f);
+    public static readonly Vector2 ShooterAt = new(0.1f, 0.8f);
 
     public override IEnumerable<SceneRow> Rows()
     {
@@ -30,8 +30,8 @@ public sealed class FruitGunRows : SceneFamily
             MaxCount = 2,
             Targets = new[]
             {
-                new GunTarget(-0.36f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
-                new GunTarget(0.44f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
+                new GunTarget(-0.22f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
+                new GunTarget(0.32f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
             },
         };
         yield return SceneRow.Of(TwoApples, new SceneStart { Tip = "SHOOT BOTH APPLES" }, two, GunScene.Build, GunPlay.Win, GunPlay.Lose) with
@@ -42,7 +42,7 @@ public sealed class FruitGunRows : SceneFamily
         var juggler = one with
         {
             Tally = GunTally.Progress,
-            Targets = new[] { new GunTarget(0.04f, new[] { FruitSpot.Head, FruitSpot.LeftHandOut, FruitSpot.RightHandOut }, new[] { FruitKind.Apple, FruitKind.Orange, FruitKind.Pear }) },
+            Targets = new[] { new GunTarget(0.06f, new[] { FruitSpot.Head, FruitSpot.LeftHandOut, FruitSpot.RightHandOut }, new[] { FruitKind.Apple, FruitKind.Orange, FruitKind.Pear }) },
         };
         yield return SceneRow.Of(ShootAllTheFruit, new SceneStart { Tip = "SHOOT ALL THE FRUIT" }, juggler, GunScene.Build, GunPlay.Win, GunPlay.Lose) with
         {
@@ -53,7 +53,7 @@ public sealed class FruitGunRows : SceneFamily
         {
             Targets = new[]
             {
-                new GunTarget(0.04f, new[] { FruitSpot.Head, FruitSpot.LeftInTheAir, FruitSpot.RightInTheAir, FruitSpot.LeftHandByFace, FruitSpot.RightHandByFace }, new[] { FruitKind.Apple, FruitKind.Orange, FruitKind.Lemon, FruitKind.Pear, FruitKind.Orange }),
+                new GunTarget(0.1f, new[] { FruitSpot.Head, FruitSpot.LeftInTheAir, FruitSpot.RightInTheAir, FruitSpot.LeftHandByFace, FruitSpot.RightHandByFace }, new[] { FruitKind.Apple, FruitKind.Orange, FruitKind.Lemon, FruitKind.Pear, FruitKind.Orange }),
             },
         };
         yield return SceneRow.Of(TheJuggler, new SceneStart { Tip = "SHOOT ALL THE FRUIT" }, five, GunScene.Build, GunPlay.Win, GunPlay.Lose) with

@@ -125,12 +125,12 @@ public static class GunScene
         float side = left ? 1f : -1f;
         if (spots.Contains(left ? FruitSpot.LeftHandOut : FruitSpot.RightHandOut))
         {
-            return new ArmPose(new Vector3(0f, 0f, side * 160f), new Vector3(0f, 0f, side * -35f));
+            return new ArmPose(new Vector3(0f, 0f, side * 168f), new Vector3(0f, 0f, side * -28f));
         }
 
         if (spots.Contains(left ? FruitSpot.LeftHandByFace : FruitSpot.RightHandByFace))
         {
-            return new ArmPose(new Vector3(0f, 0f, side * 70f), new Vector3(0f, 0f, side * 110f));
+            return new ArmPose(new Vector3(0f, 0f, side * 62f), new Vector3(0f, 0f, side * 128f));
         }
 
         return null;

@@ -66,9 +66,9 @@ public sealed record GunSettings
     public float ShooterX { get; init; } = -0.3f;
 
     /// <summary>Over the player's right shoulder, down the range.</summary>
-    public Vector3 CameraPosition { get; init; } = new(0.45f, 2f, -2.3f);
+    public Vector3 CameraPosition { get; init; } = new(0.6f, 1.85f, -2.6f);
 
-    public Vector3 LookAt { get; init; } = new(0.1f, 1.08f, 2.2f);
+    public Vector3 LookAt { get; init; } = new(0.25f, 1.12f, 2.2f);
 
     public float FieldOfView { get; init; } = 40f;
 }
