@@ -38,43 +38,64 @@ public static class FruitModels
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
-    /// <summary>The fruit's skin: a squashed sphere, a shade lighter toward the top.</summary>
+    /// <summary>The fruit's skin (a squashed sphere, a shade lighter toward the top) with its stalk and leaf, as one mesh, so hiding it hides the whole fruit.</summary>
     public static Mesh Body(FruitKind kind)
     {
         var look = Look(kind);
-        var mesh = Primitives.Sphere(look.Radius, 22, 14);
-        var v = mesh.Vertices;
-        var n = mesh.Normals;
-        var colors = new Color[v.Length];
-        for (int i = 0; i < v.Length; i++)
+        float top = look.Radius * look.Shape.Y;
+        var parts = new List<(Mesh Mesh, Matrix4x4 Place, Func<Vector3, Color> Paint)>
         {
-            v[i] *= look.Shape;
-            n[i] = Vector3.Normalize(n[i] / look.Shape);
-            colors[i] = Color.Lerp(look.Skin, Color.White, MathF.Max(0f, v[i].Y / look.Radius) * 0.18f);
+            (Primitives.Sphere(look.Radius, 22, 14), Matrix4x4.CreateScale(look.Shape), p => Color.Lerp(look.Skin, Color.White, MathF.Max(0f, p.Y / look.Radius) * 0.18f)),
+            (Primitives.Cylinder(0.006f, 0.05f, 8), Matrix4x4.CreateRotationZ(-0.2f) * Matrix4x4.CreateTranslation(0f, top, 0f), _ => Stalk),
+        };
+        if (look.Leaf)
+        {
+            parts.Add((Primitives.Sphere(0.5f, 10, 6), Matrix4x4.CreateScale(0.045f, 0.01f, 0.025f) * Matrix4x4.CreateRotationZ(-0.45f) * Matrix4x4.CreateTranslation(0.024f, top + 0.012f, 0f), _ => LeafGreen));
         }
 
-        mesh.Vertices = v;
-        mesh.Normals = n;
-        mesh.Colors = colors;
-        mesh.RecalculateBounds();
+        var mesh = Merge(parts);
         mesh.Name = kind + "Body";
+        return mesh;
+    }
+
+    private static Mesh Merge(List<(Mesh Mesh, Matrix4x4 Place, Func<Vector3, Color> Paint)> parts)
+    {
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        var triangles = new List<int>();
+        foreach (var (part, place, paint) in parts)
+        {
+            int first = vertices.Count;
+            var v = part.VertexSpan;
+            var n = part.NormalSpan;
+            Matrix4x4.Invert(place, out var inverse);
+            var normalPlace = Matrix4x4.Transpose(inverse);
+            for (int i = 0; i < v.Length; i++)
+            {
+                vertices.Add(Vector3.Transform(v[i], place));
+                normals.Add(Vector3.Normalize(Vector3.TransformNormal(n[i], normalPlace)));
+                colors.Add(paint(v[i]));
+            }
+
+            foreach (int t in part.TriangleSpan)
+            {
+                triangles.Add(first + t);
+            }
+        }
+
+        var mesh = new Mesh();
+        mesh.SetData(vertices.ToArray(), vertices.Count, triangles.ToArray(), triangles.Count, normals.ToArray(), null, colors.ToArray());
+        mesh.RecalculateBounds();
         return mesh;
     }
 
     /// <summary>A whole fruit: its skin with a stalk and a leaf on top.</summary>
     public static GameObject Whole(FruitKind kind, string name, Transform? parent, Vector3 at)
     {
-        var look = Look(kind);
         var fruit = Primitives.CreateObject(Body(kind), name, Color.White, parent);
         fruit.Transform.LocalPosition = at;
         fruit.GetComponent<MeshRenderer>()!.SharedMaterial.Smoothness = 0.55f;
-        float top = look.Radius * look.Shape.Y;
-        Props.Shape(PrimitiveType.Cylinder, "Stalk", fruit.Transform, new Vector3(0f, top, 0f), new Vector3(0.012f, 0.025f, 0.012f), Stalk, new Vector3(0f, 0f, 12f));
-        if (look.Leaf)
-        {
-            Props.Shape(PrimitiveType.Sphere, "Leaf", fruit.Transform, new Vector3(0.025f, top + 0.01f, 0f), new Vector3(0.045f, 0.01f, 0.025f), LeafGreen, new Vector3(0f, 20f, 25f));
-        }
-
         return fruit;
     }
 

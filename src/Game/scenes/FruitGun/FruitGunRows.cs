@@ -8,6 +8,10 @@ namespace Handful.Game.Scenes.FruitGun;
 /// <summary>The fruit scenes: fruit cut into a jug or sliced on a tray, and fruit shot off people's heads and hands.</summary>
 public sealed class FruitGunRows : SceneFamily
 {
+    public const int MakeJuice = 12;
+    public const int FlyingFruit = 45;
+    public const int FruitStorm = 89;
+    public const int FreshJuice = 106;
     public const int ShootTheApple = 25;
     public const int TwoApples = 44;
     public const int ShootAllTheFruit = 52;
@@ -16,8 +20,16 @@ public sealed class FruitGunRows : SceneFamily
     /// <summary>Where the player's shoulder is drawn in the shooting scenes.</summary>
     public static readonly Vector2 ShooterAt = new(0.1f, 0.8f);
 
+    /// <summary>Where the player's shirt is drawn in the juicer scenes, seen from his right.</summary>
+    public static readonly Vector2 CutterAt = new(0.5f, 0.55f);
+
     public override IEnumerable<SceneRow> Rows()
     {
+        foreach (var row in Juicers())
+        {
+            yield return row;
+        }
+
         var one = new GunSettings();
         yield return SceneRow.Of(ShootTheApple, new SceneStart { Tip = "SHOOT THE APPLE" }, one, GunScene.Build, GunPlay.Win, GunPlay.Lose) with
         {
@@ -59,6 +71,29 @@ public sealed class FruitGunRows : SceneFamily
         yield return SceneRow.Of(TheJuggler, new SceneStart { Tip = "SHOOT ALL THE FRUIT" }, five, GunScene.Build, GunPlay.Win, GunPlay.Lose) with
         {
             Moments = new[] { StartPanelMoment.Create(ShooterAt), GunMoments.BulletInFlight() },
+        };
+    }
+
+    private static IEnumerable<SceneRow> Juicers()
+    {
+        var carried = new JuiceSettings();
+        yield return SceneRow.Of(MakeJuice, new SceneStart { Tip = "MAKE JUICE" }, carried, JuiceScene.Build, JuicePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CutterAt), JuiceMoments.PiecesFalling() },
+        };
+        yield return SceneRow.Of(FreshJuice, new SceneStart { Tip = "MAKE JUICE" }, carried with { MaxWinCount = 8, Kinds = new[] { FruitKind.Apple, FruitKind.Pear, FruitKind.Orange } }, JuiceScene.Build, JuicePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CutterAt), JuiceMoments.PiecesFalling() },
+        };
+
+        var thrown = carried with { Flying = true };
+        yield return SceneRow.Of(FlyingFruit, new SceneStart { Tip = "CUT THE FLYING FRUIT" }, thrown, JuiceScene.Build, JuicePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CutterAt), JuiceMoments.PiecesFalling() },
+        };
+        yield return SceneRow.Of(FruitStorm, new SceneStart { Tip = "CUT THE FLYING FRUIT" }, thrown with { MaxWinCount = 9, Kinds = new[] { FruitKind.Apple, FruitKind.Orange, FruitKind.Lemon } }, JuiceScene.Build, JuicePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CutterAt), JuiceMoments.PiecesFalling() },
         };
     }
 }
