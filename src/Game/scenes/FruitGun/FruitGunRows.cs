@@ -12,6 +12,8 @@ public sealed class FruitGunRows : SceneFamily
     public const int FlyingFruit = 45;
     public const int FruitStorm = 89;
     public const int FreshJuice = 106;
+    public const int SlashTheFruit = 138;
+    public const int SlashWithBricks = 152;
     public const int ShootTheApple = 25;
     public const int TwoApples = 44;
     public const int ShootAllTheFruit = 52;
@@ -29,6 +31,17 @@ public sealed class FruitGunRows : SceneFamily
         {
             yield return row;
         }
+
+        var slash = new SlashSettings();
+        yield return SceneRow.Of(SlashTheFruit, new SceneStart { Tip = "SLICE THE FRUIT" }, slash, SlashScene.Build, SlashPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(ShooterAt), SlashMoments.Serving() },
+        };
+        var bricks = slash with { Queue = new[] { SlashItem.Brick, new SlashItem(FruitKind.Apple), new SlashItem(FruitKind.Pear) }, Decoy = true };
+        yield return SceneRow.Of(SlashWithBricks, new SceneStart { Tip = "SLICE THE FRUIT" }, bricks, SlashScene.Build, SlashPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(ShooterAt), SlashMoments.Serving() },
+        };
 
         var one = new GunSettings();
         yield return SceneRow.Of(ShootTheApple, new SceneStart { Tip = "SHOOT THE APPLE" }, one, GunScene.Build, GunPlay.Win, GunPlay.Lose) with
