@@ -6,7 +6,7 @@ namespace Handful.Game.Scenes.RingPhone;
 public sealed record PhoneCallSettings
 {
     /// <summary>On the table by the player's right hand (the screen's left), screen up.</summary>
-    public Vector3 PhoneAt { get; init; } = new(-0.72f, 0f, -0.38f);
+    public Vector3 PhoneAt { get; init; } = new(-0.62f, 0f, -0.3f);
 
     public float TableHeight { get; init; } = 0.7f;
 

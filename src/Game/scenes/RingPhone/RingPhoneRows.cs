@@ -10,6 +10,7 @@ public sealed class RingPhoneRows : SceneFamily
     public const int RingOnHerHand = 3;
     public const int AnswerThePhone = 35;
     public const int AnswerTheSlidingPhone = 99;
+    public const int RingOnTheFinger = 82;
 
     public override IEnumerable<SceneRow> Rows()
     {
@@ -22,6 +23,11 @@ public sealed class RingPhoneRows : SceneFamily
         yield return SceneRow.Of(AnswerThePhone, new SceneStart { Tip = "ANSWER THE PHONE" }, new PhoneCallSettings(), PhoneCallScene.Build, PhoneCallPlay.Win) with
         {
             Moments = new[] { new SceneMoment("phone on its way", _ => SceneHandles.Find<PhoneCallHandles>() is { } h && h.Phone.Parent == h.PhoneSeat) { FigureAt = new Vector2(0.55f, 0.55f) } },
+        };
+
+        yield return SceneRow.Of(RingOnTheFinger, new SceneStart { Tip = "PUT ON THE RING" }, new RingBottleSettings(), RingBottleScene.Build, RingBottlePlay.Win, RingBottlePlay.Lose) with
+        {
+            Moments = new[] { new SceneMoment("ring nudged", _ => SceneHandles.Find<RingBottleHandles>() is { } h && h.Ring.Position.Y < h.BottleTop.Y - 0.02f && !h.Seat.IsSeated) { FigureAt = new Vector2(0.55f, 0.5f) } },
         };
 
         yield return SceneRow.Of(AnswerTheSlidingPhone, new SceneStart { Tip = "ANSWER THE CALL", Markers = SceneMarkers.GooglePlayInfoe }, new SlidingPhoneSettings(), SlidingPhoneScene.Build, SlidingPhonePlay.Win) with
