@@ -23,7 +23,7 @@ public sealed class FruitGunRows : SceneFamily
     public static readonly Vector2 ShooterAt = new(0.1f, 0.8f);
 
     /// <summary>Where the player's shirt is drawn in the juicer scenes, seen from his right.</summary>
-    public static readonly Vector2 CutterAt = new(0.5f, 0.55f);
+    public static readonly Vector2 CutterAt = new(0.25f, 0.5f);
 
     public override IEnumerable<SceneRow> Rows()
     {

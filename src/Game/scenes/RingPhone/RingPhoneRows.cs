@@ -27,12 +27,12 @@ public sealed class RingPhoneRows : SceneFamily
 
         yield return SceneRow.Of(RingOnTheFinger, new SceneStart { Tip = "PUT ON THE RING" }, new RingBottleSettings(), RingBottleScene.Build, RingBottlePlay.Win, RingBottlePlay.Lose) with
         {
-            Moments = new[] { new SceneMoment("ring nudged", _ => SceneHandles.Find<RingBottleHandles>() is { } h && h.Ring.Position.Y < h.BottleTop.Y - 0.02f && !h.Seat.IsSeated) { FigureAt = new Vector2(0.55f, 0.5f) } },
+            Moments = new[] { new SceneMoment("ring seated", _ => SceneHandles.Find<RingBottleHandles>() is { Seat.IsSeated: true }) { FigureAt = new Vector2(0.55f, 0.5f) } },
         };
 
         yield return SceneRow.Of(AnswerTheSlidingPhone, new SceneStart { Tip = "ANSWER THE CALL", Markers = SceneMarkers.GooglePlayInfoe }, new SlidingPhoneSettings(), SlidingPhoneScene.Build, SlidingPhonePlay.Win) with
         {
-            Moments = new[] { new SceneMoment("finger on its way", midDrag) { FigureAt = new Vector2(0.55f, 0.5f) } },
+            Moments = new[] { new SceneMoment("finger on its way", DragMoments.MidDrag(0.1f)) { FigureAt = new Vector2(0.55f, 0.5f) } },
         };
     }
 }
