@@ -55,8 +55,8 @@ public sealed class FruitGunRows : SceneFamily
             MaxCount = 2,
             Targets = new[]
             {
-                new GunTarget(-0.22f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
-                new GunTarget(0.32f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
+                new GunTarget(-0.26f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
+                new GunTarget(0.34f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }),
             },
         };
         yield return SceneRow.Of(TwoApples, new SceneStart { Tip = "SHOOT BOTH APPLES" }, two, GunScene.Build, GunPlay.Win, GunPlay.Lose) with

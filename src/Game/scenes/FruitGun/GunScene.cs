@@ -133,7 +133,9 @@ public static class GunScene
             return new ArmPose(new Vector3(0f, 0f, side * 62f), new Vector3(0f, 0f, side * 128f));
         }
 
-        return null;
+        // An arm with nothing to hold is folded across his front, inside his outline, so a raised
+        // aim can pass close beside him.
+        return new ArmPose(new Vector3(-70f, 0f, side * -12f), new Vector3(0f, side * -10f, side * -100f));
     }
 
     private static GunShootFruit PlaceFruit(Character person, FruitSpot spot, FruitKind kind, GameObject juice, bool managed)

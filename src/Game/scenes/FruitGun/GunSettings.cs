@@ -39,7 +39,7 @@ public enum GunTally
 /// <summary>What a shooting scene may change: the people and their fruit, who counts, the gun's rhythm and the view.</summary>
 public sealed record GunSettings
 {
-    public GunTarget[] Targets { get; init; } = { new(0.1f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }) };
+    public GunTarget[] Targets { get; init; } = { new(0.32f, new[] { FruitSpot.Head }, new[] { FruitKind.Apple }) };
 
     public GunTally Tally { get; init; } = GunTally.OneFruit;
 
@@ -53,8 +53,8 @@ public sealed record GunSettings
     /// <summary>How far down the range the people stand from the player.</summary>
     public float RangeZ { get; init; } = 2.2f;
 
-    /// <summary>The counter's height: over the gun's resting aim, under the people's chests.</summary>
-    public float CounterHeight { get; init; } = 0.86f;
+    /// <summary>The counter's height: over the gun's resting aim and up to the people's shoulders, so only their heads and raised arms stand over it.</summary>
+    public float CounterHeight { get; init; } = 1.02f;
 
     /// <summary>How far under its usual rest the hand waits, aiming into the counter.</summary>
     public float RestDrop { get; init; } = 0.15f;
