@@ -6,7 +6,7 @@ namespace Handful.Game.Scenes.FruitGun;
 
 /// <summary>
 /// The shooting scenes: grab the hand and lay the sight on each fruit in turn, holding it there
-/// until the next shot bursts it; or, to lose, lay it on the first person's chest.
+/// until the next shot bursts it; or, to lose, lay it on the first person's face.
 /// </summary>
 public static class GunPlay
 {
@@ -63,8 +63,9 @@ public static class GunPlay
             yield return f;
         }
 
-        var chest = h.Chests[0];
-        foreach (var f in view.Carry("shoot him in the chest", () => OnTheLine(h, chest.Position + new Vector3(0f, 0.1f, 0f)), () => h.AnyoneHit, () => h.Muzzle.Position, maxSeconds: 8f))
+        // Over the counter only heads show: the sight laid on the first one's face.
+        var head = h.Heads[0];
+        foreach (var f in view.Carry("shoot him in the face", () => OnTheLine(h, head.TransformPoint(new System.Numerics.Vector3(0f, 0.22f, 0f))), () => h.AnyoneHit, () => h.Muzzle.Position, maxSeconds: 8f))
         {
             yield return f;
         }

@@ -56,7 +56,7 @@ public static class GunScene
         var juice = JuiceTemplate(scene);
         var fruit = new List<GunShootFruit>();
         var people = new List<RogdollController>();
-        var chests = new List<Transform>();
+        var heads = new List<Transform>();
         for (int i = 0; i < settings.Targets.Length; i++)
         {
             var target = settings.Targets[i];
@@ -78,7 +78,7 @@ public static class GunScene
 
             fruit.AddRange(own);
             people.Add(person.Ragdoll);
-            chests.Add(person.Person.Chest);
+            heads.Add(person.Person.Head);
             Shadows.Under(scene, look.Name + " Shadow", person.Person.Hips, 0.002f, 0.7f, 3f);
             Reaction.Watch(scene, person.Person, () => own.All(f => f.isDead), () => person.Ragdoll.hipRigid is { IsKinematic: false }, loseEffect: HitEffect);
         }
@@ -96,7 +96,7 @@ public static class GunScene
                 break;
         }
 
-        var handles = new GunHandles(gun.Gun, gun.Gun.bulletCreatePoint!, all, people.ToArray(), chests.ToArray());
+        var handles = new GunHandles(gun.Gun, gun.Gun.bulletCreatePoint!, all, people.ToArray(), heads.ToArray());
         Cheering.Attach(scene, hero, () => all.All(f => f.isDead), () => handles.AnyoneHit);
         SceneHandles.Keep(scene, handles);
     }
