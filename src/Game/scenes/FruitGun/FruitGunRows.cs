@@ -78,7 +78,7 @@ public sealed class FruitGunRows : SceneFamily
         {
             Targets = new[]
             {
-                new GunTarget(0.1f, new[] { FruitSpot.Head, FruitSpot.LeftInTheAir, FruitSpot.RightInTheAir, FruitSpot.LeftHandByFace, FruitSpot.RightHandByFace }, new[] { FruitKind.Apple, FruitKind.Orange, FruitKind.Lemon, FruitKind.Pear, FruitKind.Orange }),
+                new GunTarget(0.06f, new[] { FruitSpot.Head, FruitSpot.LeftInTheAir, FruitSpot.RightInTheAir, FruitSpot.LeftHandByFace, FruitSpot.RightHandByFace }, new[] { FruitKind.Apple, FruitKind.Orange, FruitKind.Lemon, FruitKind.Pear, FruitKind.Orange }),
             },
         };
         yield return SceneRow.Of(TheJuggler, new SceneStart { Tip = "SHOOT ALL THE FRUIT" }, five, GunScene.Build, GunPlay.Win, GunPlay.Lose) with

@@ -130,7 +130,7 @@ public static class GunScene
 
         if (spots.Contains(left ? FruitSpot.LeftHandByFace : FruitSpot.RightHandByFace))
         {
-            return new ArmPose(new Vector3(0f, 0f, side * 62f), new Vector3(0f, 0f, side * 128f));
+            return new ArmPose(new Vector3(0f, 0f, side * 58f), new Vector3(0f, 0f, side * 138f));
         }
 
         // An arm with nothing to hold is folded across his front, inside his outline, so a raised
