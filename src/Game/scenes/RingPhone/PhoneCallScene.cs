@@ -3,7 +3,6 @@ using Handful.Engine.Core;
 using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Core.Rows;
-using Handful.Game.Levels.Character.Story;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Prefabs;
 using Handful.Game.Prefabs.Kit;
@@ -43,29 +42,10 @@ public static class PhoneCallScene
         sense.IsTrigger = true;
         sense.Size = new Vector3(0.16f, 0.26f, 0.14f);
 
-        var seat = new GameObject("PhoneLocation");
-        seat.Transform.SetParent(hero.RightHand.Transform, false);
-        seat.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.05f);
-
-        var side = hero.RightShoulder.Position - hero.Chest.Position;
-        side.Y = 0f;
-        side = Vector3.Normalize(side);
-        var ear = hero.Head.Position + side * 0.13f;
         // The ear's volume reaches forward to the plane the hand is dragged in.
-        var earSpot = Props.TriggerBox(StoryProps.PhoneTriggerName, hero.Head, Vector3.Zero, new Vector3(0.18f, 0.24f, 0.5f));
-        earSpot.Transform.Position = ear + new Vector3(0f, 0f, -0.19f);
-        var pin = new GameObject("MoveIKLocation");
-        pin.Transform.SetParent(hero.Root.Transform, false);
-        pin.Transform.Position = ear + side * 0.06f + new Vector3(0f, -0.12f, -0.05f);
-
-        var answer = phone.AddComponent<AnswerPhone>();
-        answer.phoneLocation = seat.Transform;
-        answer.peopleFace = hero.Talk;
-        answer.MoveIK = hero.Handle!.GameObject;
-        answer.moveIKLocation = pin.Transform;
-        answer.meshRenderer = look;
+        var toEar = PhoneToEar.Wire(hero, phone, look, new Vector3(0.18f, 0.24f, 0.5f));
 
         Reaction.Watch(scene, hero, () => hero.Talk.isTalk);
-        SceneHandles.Keep(scene, new PhoneCallHandles(phone.Transform, seat.Transform, earSpot.Transform));
+        SceneHandles.Keep(scene, new PhoneCallHandles(phone.Transform, toEar.Seat, toEar.Ear));
     }
 }
