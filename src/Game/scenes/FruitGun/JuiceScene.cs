@@ -38,7 +38,7 @@ public static class JuiceScene
         // Seen from the side, the backdrop stands beyond the player's cutting plane, across the view.
         level.Stage.Backdrop.Transform.Position = new Vector3(2.2f, 0f, 0f);
         level.Stage.Backdrop.Transform.EulerAngles = new Vector3(0f, -90f, 0f);
-        var blade = Knife.Hold(hero, new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, -1f), thickness: 0.1f);
+        var blade = KitchenKnife.Hold(hero, new Vector3(-1f, 0f, 0f), new Vector3(0f, 0f, -1f), thickness: 0.1f);
 
         var cut = settings.CutAt;
         // The pieces drift a little toward the camera and the screen's right as they drop.

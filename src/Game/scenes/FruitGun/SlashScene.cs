@@ -38,7 +38,7 @@ public static class SlashScene
         };
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view, Hero = CharacterOptions.Hero() with { Yaw = 180f, Position = hero0 } });
         var hero = level.Player;
-        var blade = Knife.Hold(hero, new Vector3(0f, 0f, -1f), new Vector3(1f, 0f, 0f), thickness: 0.12f);
+        var blade = KitchenKnife.Hold(hero, new Vector3(0f, 0f, -1f), new Vector3(1f, 0f, 0f), thickness: 0.12f);
 
         // The tray stands at the knife's own depth, so a sideways swipe of the hand goes through what is on it.
         var rest = blade.Transform.Position;

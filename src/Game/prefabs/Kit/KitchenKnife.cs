@@ -9,7 +9,7 @@ namespace Handful.Game.Prefabs.Kit;
 /// A big toy kitchen knife in the player's fist, its blade standing up out of the fist: the
 /// object "Blade" on the cutting-tools layer, a trigger that passes through what it cuts.
 /// </summary>
-public static class Knife
+public static class KitchenKnife
 {
     public const string BladeName = "Blade";
     public static readonly Color Steel = Color.FromHex("#E3EAF2");
