@@ -1,0 +1,12 @@
+using System.Numerics;
+using Handful.Game.Core.Rows;
+
+namespace Handful.Game.Scenes.RopeLaser;
+
+/// <summary>The moments of this family's scenes worth a picture: each the middle of its scene's action.</summary>
+public static class RopeLaserMoments
+{
+    /// <summary>The hand beside the sliding beams, the prize still on its stand.</summary>
+    public static SceneMoment WaitingByTheBeams() => new("beside the beams", ctx => SceneHandles.Find<LaserHandles>() is { } h
+        && !h.Taken && ctx.Input.PointerHeld && Vector3.Distance(h.HandMiddle.Position, h.WaitAt) < 0.06f);
+}
