@@ -22,7 +22,7 @@ public sealed class BombLineTests
         public Vector3 WireAt(int i) => new(i * 0.5f, 1f, 0f);
     }
 
-    private static HeistRoom Build(out Bomb bomb, bool chained, int wires = 3, float count = 30f)
+    private static HeistRoom Build(out Bomb bomb, bool chained, int wires = 3, float count = 30f, bool play = true)
     {
         var s = new Bomb();
         var room = HeistRoom.Enter(b =>
@@ -74,7 +74,7 @@ public sealed class BombLineTests
 
             s.Manager.cutTriggers = numbered.ToArray();
             s.Cutter = HeistRoom.Ball(b, CutTrigger.CutterName, new Vector3(0f, 3f, 0f));
-        });
+        }, play);
         bomb = s;
         return room;
     }
@@ -197,5 +197,19 @@ public sealed class BombLineTests
         Assert.Equal(left, bomb.Manager.countNumber);
         Assert.Equal("28", shown);
         Assert.True(room.Won);
+    }
+
+    [Fact]
+    public void The_clock_waits_on_the_start_panel_and_starts_with_play()
+    {
+        using var room = Build(out var bomb, chained: false, count: 2f, play: false);
+        room.Run(4);
+        Assert.Equal(2f, bomb.Manager.countNumber);
+        Assert.False(bomb.Manager.isEnd);
+        Assert.False(room.Lost);
+
+        room.Flow.StartPlaying();
+        room.Run(2.2);
+        Assert.True(bomb.Manager.isEnd);
     }
 }

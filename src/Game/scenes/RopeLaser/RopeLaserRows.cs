@@ -1,4 +1,5 @@
 using System.Numerics;
+using Handful.Game.Core;
 using Handful.Game.Core.Rows;
 using Handful.Game.Scenes.BallStacking;
 
@@ -11,6 +12,15 @@ public sealed class RopeLaserRows : SceneFamily
     public const int LaserMaze = 63;
     public const int VaultLasers = 123;
 
+    public const int DefuseTheBomb = 38;
+    public const int ChainedWires = 72;
+    public const int FinalCountdown = 105;
+    public const int OpenTheVault = 137;
+    public const int ChainedBomb = 144;
+
+    /// <summary>Where the player's shirt is drawn in the bomb views.</summary>
+    public static readonly Vector2 BombFigure = new(0.62f, 0.55f);
+
     /// <summary>Where the player's shirt is drawn in the heist views.</summary>
     public static readonly Vector2 HeistFigure = new(0.6f, 0.6f);
 
@@ -20,7 +30,20 @@ public sealed class RopeLaserRows : SceneFamily
         yield return Heist(StealTheDiamond, heist, new LaserSettings());
         yield return Heist(LaserMaze, heist, LaserSettings.Maze);
         yield return Heist(VaultLasers, heist, LaserSettings.Vault);
+
+        var numbered = new BombSettings();
+        yield return Bomb(DefuseTheBomb, new SceneStart { Tip = "CUT RED, BLUE, YELLOW" }, numbered);
+        yield return Bomb(FinalCountdown, new SceneStart { Tip = "DEFUSE IT FAST", Markers = SceneMarkers.NoCameraAdjust }, numbered with { CountNumber = 15f, MarkWires = true, Opening = true });
+        yield return Bomb(OpenTheVault, new SceneStart { Tip = "DEFUSE THE BOMB" }, numbered with { CountNumber = 20f });
+        yield return Bomb(ChainedWires, new SceneStart { Tip = "CUT THE LIT WIRE" }, BombSettings.ChainedWires(30f));
+        yield return Bomb(ChainedBomb, new SceneStart { Tip = "CUT THE LIT WIRE" }, BombSettings.ChainedWires(20f));
     }
+
+    private static SceneRow Bomb(int index, SceneStart start, BombSettings settings) =>
+        SceneRow.Of(index, start, settings, BombScene.Build, BombPlay.Win, BombPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.WireCut() with { FigureAt = BombFigure } },
+        };
 
     private static SceneRow Heist(int index, SceneStart start, LaserSettings settings) =>
         SceneRow.Of(index, start, settings, LaserScene.Build, LaserPlay.Win, LaserPlay.Lose) with
