@@ -102,10 +102,11 @@ internal static class BombProps
         var hand = hero.RightHand.Transform;
         var tool = new GameObject("Cutters");
         tool.Transform.SetParent(hand, false);
-        tool.Transform.LocalPosition = Hanging.Fist;
+        // In the fist, and at the hand's own depth, so the tips meet what is in the plane the hand is dragged in.
+        tool.Transform.Position = hand.Position + BirdProps.InFist;
         // Along world −X (toward the bomb) whatever angle the hand rests at.
         var along = Vector3.Normalize(Vector3.Transform(-Vector3.UnitX, Quaternion.Inverse(hand.Rotation)));
-        tool.Transform.LocalRotation = FromTo(Vector3.UnitY, along);
+        tool.Transform.LocalRotation = ToolAim.FromTo(Vector3.UnitY, along);
         foreach (float side in new[] { -1f, 1f })
         {
             Props.Shape(PrimitiveType.Capsule, "Grip", tool.Transform, new Vector3(side * 0.018f, -0.02f, 0f), new Vector3(0.03f, 0.05f, 0.03f), Grip);
@@ -121,17 +122,5 @@ internal static class BombProps
         tip.IsTrigger = true;
         InHand.PassThroughArm(hero, tool);
         return jaws.Transform;
-    }
-
-    private static Quaternion FromTo(Vector3 from, Vector3 to)
-    {
-        var axis = Vector3.Cross(from, to);
-        float dot = Math.Clamp(Vector3.Dot(from, to), -1f, 1f);
-        if (axis.LengthSquared() < 1e-8f)
-        {
-            return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        }
-
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
     }
 }

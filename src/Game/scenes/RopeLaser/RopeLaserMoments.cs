@@ -13,4 +13,8 @@ public static class RopeLaserMoments
     /// <summary>A wire just cut, its halves falling away, the bomb still ticking.</summary>
     public static SceneMoment WireCut() => new("wire cut", _ => SceneHandles.Find<BombHandles>() is { } h
         && !h.Manager.isEnd && h.Wires.Any(w => w.IsCut));
+
+    /// <summary>The rope just cut, the cage dropping and the bird still in it.</summary>
+    public static SceneMoment CageFalling() => new("cage falling", _ => SceneHandles.Find<BirdHandles>() is { Rope.cutted: true } h
+        && h.Rope.bird is { } bird && bird.Transform.Position.Y < h.CutAt.Y - 0.5f);
 }

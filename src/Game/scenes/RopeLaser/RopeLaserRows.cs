@@ -18,6 +18,9 @@ public sealed class RopeLaserRows : SceneFamily
     public const int OpenTheVault = 137;
     public const int ChainedBomb = 144;
 
+    public const int FreeTheBird = 75;
+    public const int GuardedCage = 147;
+
     /// <summary>Where the player's shirt is drawn in the bomb views.</summary>
     public static readonly Vector2 BombFigure = new(0.62f, 0.55f);
 
@@ -30,6 +33,16 @@ public sealed class RopeLaserRows : SceneFamily
         yield return Heist(StealTheDiamond, heist, new LaserSettings());
         yield return Heist(LaserMaze, heist, LaserSettings.Maze);
         yield return Heist(VaultLasers, heist, LaserSettings.Vault);
+
+        var bird = new SceneStart { Tip = "FREE THE BIRD" };
+        yield return SceneRow.Of(FreeTheBird, bird, new BirdSettings(), BirdScene.Build, BirdPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.CageFalling() with { FigureAt = BombFigure } },
+        };
+        yield return SceneRow.Of(GuardedCage, bird, new BirdSettings { Tripwire = true }, BirdScene.Build, BirdPlay.Win, BirdPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.CageFalling() with { FigureAt = BombFigure } },
+        };
 
         var numbered = new BombSettings();
         yield return Bomb(DefuseTheBomb, new SceneStart { Tip = "CUT RED, BLUE, YELLOW" }, numbered);
