@@ -17,4 +17,8 @@ public static class RopeLaserMoments
     /// <summary>The rope just cut, the cage dropping and the bird still in it.</summary>
     public static SceneMoment CageFalling() => new("cage falling", _ => SceneHandles.Find<BirdHandles>() is { Rope.cutted: true } h
         && h.Rope.bird is { } bird && bird.Transform.Position.Y < h.CutAt.Y - 0.5f);
+
+    /// <summary>The piñata hit, sweets tumbling out, still in one piece.</summary>
+    public static SceneMoment SweetsFlying() => new("sweets flying", _ => SceneHandles.Find<PinataHandles>() is { } h
+        && h.Pinata.count < h.Pinata.count + 1f && h.Pinata.count <= 3f && h.Pinata.count > 0f);
 }

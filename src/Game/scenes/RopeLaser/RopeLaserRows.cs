@@ -18,6 +18,9 @@ public sealed class RopeLaserRows : SceneFamily
     public const int OpenTheVault = 137;
     public const int ChainedBomb = 144;
 
+    public const int BreakThePinata = 11;
+    public const int FishPinata = 131;
+
     public const int FreeTheBird = 75;
     public const int GuardedCage = 147;
 
@@ -33,6 +36,11 @@ public sealed class RopeLaserRows : SceneFamily
         yield return Heist(StealTheDiamond, heist, new LaserSettings());
         yield return Heist(LaserMaze, heist, LaserSettings.Maze);
         yield return Heist(VaultLasers, heist, LaserSettings.Vault);
+
+        yield return SceneRow.Of(BreakThePinata, new SceneStart { Tip = "BREAK THE PIÑATA" }, new PinataSettings(), PinataScene.Build, PinataPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.SweetsFlying() with { FigureAt = BombFigure } },
+        };
 
         var bird = new SceneStart { Tip = "FREE THE BIRD" };
         yield return SceneRow.Of(FreeTheBird, bird, new BirdSettings(), BirdScene.Build, BirdPlay.Win) with
