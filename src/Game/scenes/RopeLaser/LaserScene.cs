@@ -29,8 +29,8 @@ public static class LaserScene
         // A dim vault, so the beams and the gem are what shine.
         var view = new StageOptions
         {
-            CameraPosition = new Vector3(-0.45f, 1.45f, -4.5f),
-            LookAt = new Vector3(-0.45f, 1.25f, 0f),
+            CameraPosition = settings.CameraAt,
+            LookAt = settings.LookAt,
             Sky = Wall,
             WallTop = Wall,
             WallBottom = WallLow,

@@ -70,4 +70,25 @@ public sealed record LaserSettings
             (new Vector3(-0.69f, 1.98f, -0.15f), new Vector3(0.52f, 0.08f, 0.4f)),
         },
     };
+
+    public Vector3 CameraAt { get; init; } = new(-0.45f, 1.45f, -4.5f);
+
+    public Vector3 LookAt { get; init; } = new(-0.45f, 1.25f, 0f);
+
+    /// <summary>The cat burglar: a fish on the stand and the beams at a sitting cat's height, in the plane its paw moves in.</summary>
+    public static LaserSettings ForCat => new()
+    {
+        Fish = true,
+        PrizeAt = new Vector3(-0.6f, 1f, -0.38f),
+        BeamLeft = -0.88f,
+        BeamRight = -0.42f,
+        HandMiddle = new Vector3(0f, 0.07f, 0f),
+        Beams = new BeamPath[]
+        {
+            new(new Vector3(0f, 0.7f, 0f), new Vector3(0f, 1.42f, 0f)),
+            new(new Vector3(0f, 1.46f, 0f), new Vector3(0f, 1.22f, 0f)),
+        },
+        CameraAt = new Vector3(-0.35f, 1.1f, -4.2f),
+        LookAt = new Vector3(-0.35f, 0.95f, 0f),
+    };
 }

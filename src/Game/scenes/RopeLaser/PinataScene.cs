@@ -23,8 +23,8 @@ public static class PinataScene
 
     public static void Build(SceneBuilder scene, SceneStart start, PinataSettings settings)
     {
-        var view = new StageOptions { CameraPosition = new Vector3(-0.4f, 1.5f, -4.4f), LookAt = new Vector3(-0.4f, 1.3f, 0f) };
-        var options = start.Rig == SceneRig.Cat ? LevelSceneOptions.ForCat() : new LevelSceneOptions { Stage = view };
+        var view = new StageOptions { CameraPosition = settings.CameraAt, LookAt = settings.LookAt };
+        var options = start.Rig == SceneRig.Cat ? LevelSceneOptions.ForCat() with { Stage = view } : new LevelSceneOptions { Stage = view };
         var level = LevelScene.Build(scene, start, options);
         var hook = settings.HookAt;
 

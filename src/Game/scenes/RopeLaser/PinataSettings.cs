@@ -20,4 +20,18 @@ public sealed record PinataSettings
 
     /// <summary>The piñata's size: a donkey about as long as the player's forearm.</summary>
     public float Size { get; init; } = 0.34f;
+
+    /// <summary>The cat's piñata: fish treats, six blows, hung lower for a sitting cat's paw.</summary>
+    public static PinataSettings ForCat => new()
+    {
+        Count = 6f,
+        FishTreats = true,
+        HookAt = new Vector3(-0.62f, 1.92f, -0.4f),
+        CameraAt = new Vector3(-0.3f, 1.15f, -4.2f),
+        LookAt = new Vector3(-0.3f, 1f, 0f),
+    };
+
+    public Vector3 CameraAt { get; init; } = new(-0.4f, 1.5f, -4.4f);
+
+    public Vector3 LookAt { get; init; } = new(-0.4f, 1.3f, 0f);
 }

@@ -11,6 +11,7 @@ public sealed class RopeLaserRows : SceneFamily
     public const int StealTheDiamond = 27;
     public const int LaserMaze = 63;
     public const int VaultLasers = 123;
+    public const int CatBurglar = 129;
 
     public const int DefuseTheBomb = 38;
     public const int ChainedWires = 72;
@@ -24,6 +25,9 @@ public sealed class RopeLaserRows : SceneFamily
     public const int FreeTheBird = 75;
     public const int GuardedCage = 147;
 
+    /// <summary>Where the cat's fur is drawn in the cat views.</summary>
+    public static readonly Vector2 CatFigure = new(0.55f, 0.6f);
+
     /// <summary>Where the player's shirt is drawn in the bomb views.</summary>
     public static readonly Vector2 BombFigure = new(0.62f, 0.55f);
 
@@ -36,10 +40,19 @@ public sealed class RopeLaserRows : SceneFamily
         yield return Heist(StealTheDiamond, heist, new LaserSettings());
         yield return Heist(LaserMaze, heist, LaserSettings.Maze);
         yield return Heist(VaultLasers, heist, LaserSettings.Vault);
+        yield return SceneRow.Of(CatBurglar, new SceneStart { Tip = "STEAL THE FISH", Rig = SceneRig.Cat }, LaserSettings.ForCat, LaserScene.Build, LaserPlay.Win, LaserPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CatFigure), RopeLaserMoments.WaitingByTheBeams() with { FigureAt = CatFigure } },
+        };
 
         yield return SceneRow.Of(BreakThePinata, new SceneStart { Tip = "BREAK THE PIÑATA" }, new PinataSettings(), PinataScene.Build, PinataPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.SweetsFlying() with { FigureAt = BombFigure } },
+        };
+
+        yield return SceneRow.Of(FishPinata, new SceneStart { Tip = "BREAK THE PIÑATA", Rig = SceneRig.Cat }, PinataSettings.ForCat, PinataScene.Build, PinataPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CatFigure), RopeLaserMoments.SweetsFlying() with { FigureAt = CatFigure } },
         };
 
         var bird = new SceneStart { Tip = "FREE THE BIRD" };
