@@ -19,11 +19,18 @@ public sealed class RopeLaserRows : SceneFamily
     public const int OpenTheVault = 137;
     public const int ChainedBomb = 144;
 
+    public const int ThiefOnARope = 30;
+    public const int LongDrop = 90;
+    public const int RopeDrop = 122;
+
     public const int BreakThePinata = 11;
     public const int FishPinata = 131;
 
     public const int FreeTheBird = 75;
     public const int GuardedCage = 147;
+
+    /// <summary>Where the vault's stand is drawn, under the diamond.</summary>
+    public static readonly Vector2 ThiefFigure = new(0.62f, 0.72f);
 
     /// <summary>Where the cat's fur is drawn in the cat views.</summary>
     public static readonly Vector2 CatFigure = new(0.55f, 0.6f);
@@ -55,6 +62,11 @@ public sealed class RopeLaserRows : SceneFamily
             Moments = new[] { StartPanelMoment.Create(CatFigure), RopeLaserMoments.SweetsFlying() with { FigureAt = CatFigure } },
         };
 
+        var thief = new SceneStart { Tip = "GRAB THE DIAMOND", Rig = SceneRig.None };
+        yield return Thief(ThiefOnARope, thief with { Markers = SceneMarkers.NoCameraAdjust }, new ThiefSettings());
+        yield return Thief(LongDrop, thief with { Markers = SceneMarkers.NoCameraAdjust }, ThiefSettings.LongDrop);
+        yield return Thief(RopeDrop, thief, ThiefSettings.RopeDrop);
+
         var bird = new SceneStart { Tip = "FREE THE BIRD" };
         yield return SceneRow.Of(FreeTheBird, bird, new BirdSettings(), BirdScene.Build, BirdPlay.Win) with
         {
@@ -77,6 +89,12 @@ public sealed class RopeLaserRows : SceneFamily
         SceneRow.Of(index, start, settings, BombScene.Build, BombPlay.Win, BombPlay.Lose) with
         {
             Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.WireCut() with { FigureAt = BombFigure } },
+        };
+
+    private static SceneRow Thief(int index, SceneStart start, ThiefSettings settings) =>
+        SceneRow.Of(index, start, settings, ThiefScene.Build, ThiefPlay.Win, ThiefPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(ThiefFigure), RopeLaserMoments.ThiefDescending() with { FigureAt = ThiefFigure } },
         };
 
     private static SceneRow Heist(int index, SceneStart start, LaserSettings settings) =>
