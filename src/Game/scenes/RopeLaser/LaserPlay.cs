@@ -31,7 +31,7 @@ public static class LaserPlay
             yield return f;
         }
 
-        foreach (var f in view.Step("a gap in the beams", Gap(h), 12f))
+        foreach (var f in view.Step("a gap in the beams", h.GuardBeam is { } guard ? SweptAside(h, guard) : Gap(h), 12f))
         {
             yield return f;
         }
@@ -122,6 +122,20 @@ public static class LaserPlay
 
             seen = true;
             return clear && h.Group.isStart;
+        };
+    }
+
+    /// <summary>The guard's beam swung out to the far side of the prize and still swinging away, or well out there.</summary>
+    private static Func<bool> SweptAside(LaserHandles h, Engine.Core.Transform beam)
+    {
+        float last = float.NaN;
+        return () =>
+        {
+            var end = beam.Position + Vector3.Transform(-Vector3.UnitZ, beam.Rotation) * (h.GuardReach + 0.1f);
+            float x = end.X;
+            bool away = !float.IsNaN(last) && x < last;
+            last = x;
+            return h.Group.isStart && ((away && x < h.PrizeAt.X - 0.2f) || x < h.PrizeAt.X - 0.34f);
         };
     }
 

@@ -42,21 +42,26 @@ public static class LaserScene
         var handle = level.Handle!;
 
         var alarm = level.Stage.Key.GameObject.AddComponent<DiamondLight>();
-        var group = scene.Object("RedLineGroup").AddComponent<RedLineGroup>();
+        HeistGroup group = settings.Guard ? scene.Object("RedLineGroupAB").AddComponent<RedLineGroupAB>() : scene.Object("RedLineGroup").AddComponent<RedLineGroup>();
         group.dLight = alarm;
 
         var prizeAt = settings.PrizeAt;
         HeistProps.Stand("Stand", prizeAt - new Vector3(0f, settings.PrizeSize * 0.55f + 0.03f, 0f), 0.13f);
         var prize = settings.Fish ? HeistProps.Fish(PrizeName, prizeAt, settings.PrizeSize) : HeistProps.Diamond(PrizeName, prizeAt, settings.PrizeSize);
-        var diamond = prize.AddComponent<Diamond>();
-        diamond.lineGroup = group;
-        diamond.Hand = handle.GameObject;
         var away = scene.Object("MovePosition");
         away.Transform.Position = hand.Transform.Position + new Vector3(0.15f, 0.15f, 0f);
-        diamond.movePositon = away.Transform;
         var hold = scene.Object("HoldDiamond", hand.Transform);
         hold.Transform.LocalPosition = Hanging.Fist + new Vector3(0f, 0f, -0.04f);
-        diamond.holdTransform = hold.Transform;
+        if (group is RedLineGroupAB guarded)
+        {
+            var diamond = prize.AddComponent<DiamonAB>();
+            (diamond.lineGroup, diamond.Hand, diamond.movePositon, diamond.holdTransform) = (guarded, handle.GameObject, away.Transform, hold.Transform);
+        }
+        else
+        {
+            var diamond = prize.AddComponent<Diamond>();
+            (diamond.lineGroup, diamond.Hand, diamond.movePositon, diamond.holdTransform) = ((RedLineGroup)group, handle.GameObject, away.Transform, hold.Transform);
+        }
 
         float span = settings.BeamRight - settings.BeamLeft;
         float middle = (settings.BeamLeft + settings.BeamRight) * 0.5f;
@@ -66,7 +71,7 @@ public static class LaserScene
             var path = settings.Beams[i];
             var from = new Vector3(middle, path.From.Y, prizeAt.Z) + new Vector3(path.From.X, 0f, path.From.Z);
             var beam = HeistProps.Beam("RedLine" + i, null, from, span, settings.BeamDepth);
-            beam.AddComponent<RedLine>().lineGroup = group;
+            beam.AddComponent<RedLine>().lineGroup = (RedLineGroup)group;
             var end = scene.Object("RedLineEnd" + i);
             end.Transform.Position = new Vector3(middle, path.To.Y, prizeAt.Z) + new Vector3(path.To.X, 0f, path.To.Z);
             beam.AddComponent<RedLineMove>().moveTransform = end.Transform;
@@ -85,7 +90,8 @@ public static class LaserScene
         middleOfHand.Transform.LocalPosition = settings.HandMiddle;
         var waitAt = new Vector3(settings.BeamRight + 0.2f, prizeAt.Y, prizeAt.Z);
         var detour = Array.Empty<Vector3>();
-        var handles = SceneHandles.Keep(scene, new LaserHandles(group, alarm, diamond, beams.ToArray(), prizeAt, waitAt, detour, pads.ToArray(), middleOfHand.Transform));
+        var guardBeam = group is RedLineGroupAB ab ? GuardScene.Build(scene, ab, settings) : null;
+        var handles = SceneHandles.Keep(scene, new LaserHandles(group, alarm, prize.Transform, beams.ToArray(), prizeAt, waitAt, detour, pads.ToArray(), middleOfHand.Transform) { GuardBeam = guardBeam, GuardReach = settings.GuardBeam });
         if (level.Hero is { } hero)
         {
             Reaction.Watch(scene, hero, () => handles.Taken && !handles.Tripped, () => handles.Tripped, TakeEffect, AlarmEffect);

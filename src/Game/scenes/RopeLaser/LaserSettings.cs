@@ -71,6 +71,17 @@ public sealed record LaserSettings
         },
     };
 
+    /// <summary>The swinging guard: a head on the ceiling whose beam sweeps over the stand, in place of the sliding beams.</summary>
+    public bool Guard { get; init; }
+
+    /// <summary>The guard's head, above and a little left of the prize.</summary>
+    public Vector3 GuardAt { get; init; } = new(-0.74f, 1.78f, -0.15f);
+
+    /// <summary>How far the guard's beam reaches from his eye: short of the hand waiting beside the stand at the end of its swing.</summary>
+    public float GuardBeam { get; init; } = 0.62f;
+
+    public static LaserSettings SwingingGuard => new() { Guard = true, Beams = Array.Empty<BeamPath>(), BeamRight = -0.34f };
+
     public Vector3 CameraAt { get; init; } = new(-0.45f, 1.45f, -4.5f);
 
     public Vector3 LookAt { get; init; } = new(-0.45f, 1.25f, 0f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
+using Handful.Game.Levels.Physics.Smashing;
 using Handful.Game.Prefabs.Kit;
 
 namespace Handful.Game.Scenes.RopeLaser;
@@ -40,6 +41,75 @@ internal static class PinataProps
 
         Props.Shape(PrimitiveType.Cone, "Tail", donkey.Transform, new Vector3(s * 0.58f, s * 0.05f, 0f), new Vector3(s * 0.1f, s * 0.25f, s * 0.1f), Stripes[4], new Vector3(0f, 0f, -60f));
         return donkey;
+    }
+
+    public static readonly Color Shell = Color.FromHex("#FFF4E0");
+    public static readonly Color CrackLine = Color.FromHex("#6B4E3D");
+
+    private static readonly string[] CrackClips = { CrackTheEgg.Crack1, CrackTheEgg.Crack2, CrackTheEgg.Crack3 };
+
+    /// <summary>The egg's size against its width: a little taller than wide.</summary>
+    public static readonly Vector3 EggShape = new(1f, 1.3f, 1f);
+
+    /// <summary>
+    /// A giant speckled egg whose cracks show one after another: its clips "CrackEgg1" to
+    /// "CrackEgg3" each bring out one more crack with a shudder of the shell.
+    /// </summary>
+    public static GameObject Egg(Transform parent, float size)
+    {
+        var egg = new GameObject("Egg");
+        egg.Transform.SetParent(parent, false);
+        var shellScale = EggShape * size;
+        Props.Shape(PrimitiveType.Sphere, "Shell", egg.Transform, Vector3.Zero, shellScale, Shell);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * 1.3f;
+            var spot = new Vector3(MathF.Cos(a) * size * 0.3f, (i - 2.5f) * size * 0.13f, -size * 0.44f);
+            Props.Shape(PrimitiveType.Sphere, "Speckle", egg.Transform, spot, new Vector3(size * 0.07f, size * 0.07f, size * 0.02f), Stripes[i % 5]);
+        }
+
+        var clips = egg.AddComponent<Engine.Motion.ClipPlayer>();
+        for (int c = 0; c < 3; c++)
+        {
+            var crack = new GameObject("Crack" + (c + 1));
+            crack.Transform.SetParent(egg.Transform, false);
+            float x = (c - 1) * size * 0.22f;
+            for (int k = 0; k < 4; k++)
+            {
+                float y = size * (0.35f - k * 0.16f) - c * size * 0.05f;
+                float zig = (k % 2 == 0 ? 1f : -1f) * 35f;
+                Props.Shape(PrimitiveType.Box, "CrackLine", crack.Transform, new Vector3(x + (k % 2) * size * 0.04f, y, -size * 0.5f), new Vector3(size * 0.025f, size * 0.18f, size * 0.02f), CrackLine, new Vector3(0f, 0f, zig));
+            }
+
+            crack.SetActive(false);
+            var wobble = shellScale * 1.06f;
+            clips.Add(new Engine.Motion.AnimationClip(CrackClips[c])
+                .Active(crack.Name, (0f, true))
+                .LocalScale("Shell", (0f, shellScale), (0.08f, wobble), (0.25f, shellScale)));
+        }
+
+        return egg;
+    }
+
+    /// <summary>The burst egg: pieces of shell with bodies of their own, hidden until it bursts.</summary>
+    public static GameObject ShellPieces(Transform parent, float size)
+    {
+        var pieces = new GameObject("PinataParts");
+        pieces.Transform.SetParent(parent, false);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            var at = new Vector3(MathF.Cos(a) * size * 0.3f, MathF.Sin(a) * size * 0.4f, 0f);
+            var piece = Props.Rounded("Shell", pieces.Transform, at, new Vector3(size * 0.3f, size * 0.3f, size * 0.06f), Shell, size * 0.03f);
+            Props.Solid(piece, new Vector3(size * 0.3f, size * 0.3f, size * 0.06f));
+            piece.AddComponent<Rigidbody>().Mass = 0.1f;
+        }
+
+        var yolk = Props.Shape(PrimitiveType.Sphere, "Yolk", pieces.Transform, Vector3.Zero, new Vector3(size * 0.4f), Color.FromHex("#FFB703"));
+        yolk.AddComponent<SphereCollider>();
+        yolk.AddComponent<Rigidbody>().Mass = 0.3f;
+        pieces.SetActive(false);
+        return pieces;
     }
 
     /// <summary>The broken donkey: its stripes as loose pieces with bodies of their own, hidden until it bursts.</summary>

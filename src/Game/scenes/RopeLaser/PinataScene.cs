@@ -5,6 +5,7 @@ using Handful.Engine.Rendering;
 using Handful.Engine.Scenes;
 using Handful.Game.Core.Rows;
 using Handful.Game.Levels.Physics.Ropes;
+using Handful.Game.Levels.Physics.Smashing;
 using Handful.Game.Levels.Physics.Water;
 using Handful.Game.Prefabs;
 using Handful.Game.Prefabs.Kit;
@@ -49,15 +50,20 @@ public static class PinataScene
         var pinataBody = new GameObject("Pinata");
         pinataBody.Transform.SetParent(above.Transform, true);
         pinataBody.Transform.Position = middle;
-        Props.Solid(pinataBody, new Vector3(s * 1.1f, s * 0.6f, s * 0.45f));
+        Props.Solid(pinataBody, settings.Egg ? PinataProps.EggShape * s : new Vector3(s * 1.1f, s * 0.6f, s * 0.45f));
         var body = Link(pinataBody, s * 0.3f, 2.5f, above);
         // Heavy in the air, so a blow swings it a hand's width, not out of reach.
         body.Drag = 3f;
         body.AngularDrag = 5f;
         var pinata = pinataBody.AddComponent<Pinata>();
         pinata.count = settings.Count;
-        pinata.pinata = PinataProps.Donkey(pinataBody.Transform, s);
-        pinata.pinataParts = PinataProps.Pieces(pinataBody.Transform, s);
+        pinata.pinata = settings.Egg ? PinataProps.Egg(pinataBody.Transform, s) : PinataProps.Donkey(pinataBody.Transform, s);
+        pinata.pinataParts = settings.Egg ? PinataProps.ShellPieces(pinataBody.Transform, s) : PinataProps.Pieces(pinataBody.Transform, s);
+        if (settings.Egg)
+        {
+            pinataBody.AddComponent<CrackTheEgg>().egg = pinata.pinata;
+        }
+
         pinata.candys = PinataProps.Treats(settings.FishTreats);
         scene.Object("TreatLayer").AddComponent<DropLayer>();
 

@@ -15,6 +15,9 @@ public sealed record PinataSettings
 
     public float Count { get; init; } = 5f;
 
+    /// <summary>A giant egg that shows its cracks instead of the donkey.</summary>
+    public bool Egg { get; init; }
+
     /// <summary>Fish treats for the cat instead of sweets.</summary>
     public bool FishTreats { get; init; }
 

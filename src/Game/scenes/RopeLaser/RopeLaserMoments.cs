@@ -20,7 +20,7 @@ public static class RopeLaserMoments
 
     /// <summary>The piñata hit, sweets tumbling out, still in one piece.</summary>
     public static SceneMoment SweetsFlying() => new("sweets flying", _ => SceneHandles.Find<PinataHandles>() is { } h
-        && h.Pinata.count < h.Pinata.count + 1f && h.Pinata.count <= 3f && h.Pinata.count > 0f);
+        && h.Pinata.count <= 3f && h.Pinata.count > 0f);
 
     /// <summary>The thief's hand on its way down, the rope taut from the hatch, the diamond still on its stand.</summary>
     public static SceneMoment ThiefDescending() => new("descending", ctx => SceneHandles.Find<ThiefHandles>() is { } h

@@ -12,6 +12,7 @@ public sealed class RopeLaserRows : SceneFamily
     public const int LaserMaze = 63;
     public const int VaultLasers = 123;
     public const int CatBurglar = 129;
+    public const int SwingingGuard = 142;
 
     public const int DefuseTheBomb = 38;
     public const int ChainedWires = 72;
@@ -25,6 +26,7 @@ public sealed class RopeLaserRows : SceneFamily
 
     public const int BreakThePinata = 11;
     public const int FishPinata = 131;
+    public const int CrackTheEgg = 54;
 
     public const int FreeTheBird = 75;
     public const int GuardedCage = 147;
@@ -47,6 +49,10 @@ public sealed class RopeLaserRows : SceneFamily
         yield return Heist(StealTheDiamond, heist, new LaserSettings());
         yield return Heist(LaserMaze, heist, LaserSettings.Maze);
         yield return Heist(VaultLasers, heist, LaserSettings.Vault);
+        yield return SceneRow.Of(SwingingGuard, heist, LaserSettings.SwingingGuard, LaserScene.Build, LaserPlay.Win, LaserPlay.Lose) with
+        {
+            Moments = new[] { StartPanelMoment.Create(HeistFigure), RopeLaserMoments.WaitingByTheBeams() with { FigureAt = HeistFigure } },
+        };
         yield return SceneRow.Of(CatBurglar, new SceneStart { Tip = "STEAL THE FISH", Rig = SceneRig.Cat }, LaserSettings.ForCat, LaserScene.Build, LaserPlay.Win, LaserPlay.Lose) with
         {
             Moments = new[] { StartPanelMoment.Create(CatFigure), RopeLaserMoments.WaitingByTheBeams() with { FigureAt = CatFigure } },
@@ -57,6 +63,10 @@ public sealed class RopeLaserRows : SceneFamily
             Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.SweetsFlying() with { FigureAt = BombFigure } },
         };
 
+        yield return SceneRow.Of(CrackTheEgg, new SceneStart { Tip = "CRACK THE EGG" }, new PinataSettings { Egg = true, Count = 4f, Size = 0.36f }, PinataScene.Build, PinataPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.SweetsFlying() with { FigureAt = BombFigure } },
+        };
         yield return SceneRow.Of(FishPinata, new SceneStart { Tip = "BREAK THE PIÑATA", Rig = SceneRig.Cat }, PinataSettings.ForCat, PinataScene.Build, PinataPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(CatFigure), RopeLaserMoments.SweetsFlying() with { FigureAt = CatFigure } },
