@@ -12,6 +12,11 @@ public static class BombPlay
     private static IEnumerable<PointerFrame> Defuse(PlayView view, bool wrongFirst)
     {
         var h = view.Handles<BombHandles>();
+        foreach (var f in view.Step("the cutters are handed over", () => view.Handle is { CanMove: true }, 6f))
+        {
+            yield return f;
+        }
+
         foreach (var f in view.Grab())
         {
             yield return f;

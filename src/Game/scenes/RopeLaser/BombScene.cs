@@ -51,6 +51,12 @@ public static class BombScene
         manager.endImage.GameObject.SetActive(false);
 
         var jaws = BombProps.Cutters(hero);
+        if (settings.Opening)
+        {
+            // A close look at the ticking bomb before the cutters are handed over.
+            OpeningShot.Build(scene, level, hero.Handle!, jaws.Parent!.GameObject, face + new Vector3(0.5f, 0.35f, -1.6f), face);
+        }
+
         var wires = BuildWires(scene, settings, manager, display.Transform);
         manager.cutTriggers = wires.Where(x => x.Numbered != null).Select(x => x.Numbered!).ToArray();
 

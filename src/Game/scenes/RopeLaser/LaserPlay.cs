@@ -82,8 +82,19 @@ public static class LaserPlay
             yield return f;
         }
 
-        var beam = h.Beams[0];
-        foreach (var f in view.Carry("reach into a beam", () => beam.Position, () => h.Group.isEnd, tool: () => h.HandMiddle.Position, pixelsPerSecond: 600f, maxSeconds: 8f))
+        if (h.GuardBeam is { } swinging)
+        {
+            // Into the guard's beam on the hand's side of the stand, away from the prize.
+            foreach (var f in view.Step("the beam swings toward the hand", () => Along(swinging, h, 0.7f).X > h.PrizeAt.X + 0.12f, 8f))
+            {
+                yield return f;
+            }
+        }
+
+        Func<Vector3> beam = h.GuardBeam is { } guard
+            ? () => Along(guard, h, 0.7f)
+            : () => h.Beams[0].Position;
+        foreach (var f in view.Carry("reach into a beam", beam, () => h.Group.isEnd, tool: () => h.HandMiddle.Position, pixelsPerSecond: 600f, maxSeconds: 8f))
         {
             yield return f;
         }
@@ -124,6 +135,10 @@ public static class LaserPlay
             return clear && h.Group.isStart;
         };
     }
+
+    /// <summary>A point that share of the way along the guard's beam.</summary>
+    private static Vector3 Along(Engine.Core.Transform beam, LaserHandles h, float share) =>
+        beam.Position + Vector3.Transform(-Vector3.UnitZ, beam.Rotation) * (h.GuardReach * share);
 
     /// <summary>The guard's beam swung out to the far side of the prize and still swinging away, or well out there.</summary>
     private static Func<bool> SweptAside(LaserHandles h, Engine.Core.Transform beam)

@@ -16,18 +16,18 @@ public static class PinataPlay
             yield return f;
         }
 
-        for (int swing = 0; swing < 40 && !PlayView.Ended; swing++)
+        for (int swing = 0; swing < 80 && !PlayView.Ended; swing++)
         {
             var back = h.Body.Position + new Vector3(h.Size * 1.1f, -0.05f, 0f);
-            foreach (var f in view.Carry("draw the hand back", () => back, () => Vector2.Distance(view.ScreenOf(view.Hand!.Position), view.ScreenOf(back)) < 10f || PlayView.Ended, pixelsPerSecond: 700f, maxSeconds: 3f))
+            // As far back as the swinging piñata lets the hand get in a moment; the swipe does the rest.
+            foreach (var f in view.Steer(() => back, pixelsPerSecond: 700f, tolerance: 10f, maxSeconds: 1.5f))
             {
                 yield return f;
             }
 
-            float before = h.Pinata.count;
             // A quick swipe across the piñata and past it, as fast as a flick of the wrist.
-            var through = view.ScreenOf(h.Body.Position) - view.ScreenOf(back) + new Vector2(-40f, 0f);
-            foreach (var f in view.Move(through, 0.12f))
+            var through = view.ScreenOf(h.Body.Position) - view.ScreenOf(back) + new Vector2(-70f, 0f);
+            foreach (var f in view.Move(through, 0.1f))
             {
                 yield return f;
             }
@@ -36,8 +36,6 @@ public static class PinataPlay
             {
                 yield return f;
             }
-
-            _ = before;
         }
 
         foreach (var f in view.Release())

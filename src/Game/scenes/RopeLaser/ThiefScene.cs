@@ -26,7 +26,6 @@ public static class ThiefScene
 {
     public const string WinEffect = "fx_target_hit";
     public const string TornEffect = "fx_explosion_lightning";
-    public const float OpeningSeconds = 2.6f;
 
     public static void Build(SceneBuilder scene, SceneStart start, ThiefSettings settings)
     {
@@ -102,7 +101,7 @@ public static class ThiefScene
         Shadows.Under(scene, "HandShadow", thief.Transform, 0f, 0.3f, fadeHeight: 2.5f);
         if (settings.Opening)
         {
-            Opening(scene, level, handle, glove, settings);
+            OpeningShot.Build(scene, level, handle, glove, new Vector3(0.6f, 2.6f, -3.2f), settings.DiamondAt);
         }
 
         SceneHandles.Keep(scene, new ThiefHandles(torn, touch, hatch, settings.DiamondAt, fans.ToArray(), thief.Transform));
@@ -111,41 +110,5 @@ public static class ThiefScene
         sound.lost = () => torn.cutted;
         sound.winEffect = WinEffect;
         sound.loseEffect = TornEffect;
-    }
-
-    /// <summary>
-    /// A look down the vault from above the hatch, easing into the play view; the hand is handed
-    /// over when the camera has arrived.
-    /// </summary>
-    private static void Opening(SceneBuilder scene, LevelScene level, MoveIK handle, GameObject glove, ThiefSettings settings)
-    {
-        var brain = level.Stage.CameraObject.AddComponent<CameraBrain>();
-        brain.DefaultBlend = new CameraBlend(1f);
-        var wide = Shot(scene, "VaultShot", new Vector3(0.6f, 2.6f, -3.2f), settings.DiamondAt, 20);
-        var play = Shot(scene, MoveIK.VirtualCameraName, level.Stage.CameraObject.Transform.Position, level.Stage.CameraObject.Transform.Position + level.Stage.CameraObject.Transform.Forward, 10);
-        var timeline = new Timeline { Duration = OpeningSeconds + 0.1 };
-        timeline.Shots().Add(0, 1.4, wide).Add(1.4, OpeningSeconds + 0.1, play, 1.1f);
-        var director = scene.Object("Opening").AddComponent<Director>();
-        director.PlayOnStart = false;
-        director.Timeline = timeline;
-        var giveBack = scene.Object("OpeningEnd").AddComponent<OpeningHandBack>();
-        giveBack.moveIK = handle;
-        giveBack.hand = glove;
-        timeline.Marker(OpeningSeconds, giveBack.GameObject, OpeningHandBack.Operation);
-        var opening = scene.Object("ShowUIMoveIK").AddComponent<ShowUIMoveIK>();
-        opening.director = director;
-        opening.moveIK = handle;
-        opening.hand = glove;
-    }
-
-    private static VirtualCamera Shot(SceneBuilder scene, string name, Vector3 position, Vector3 lookAt, int priority)
-    {
-        var go = scene.Object(name);
-        go.Transform.Position = position;
-        go.Transform.LookAt(lookAt);
-        var cam = go.AddComponent<VirtualCamera>();
-        cam.FieldOfView = 40f;
-        cam.Priority = priority;
-        return cam;
     }
 }
