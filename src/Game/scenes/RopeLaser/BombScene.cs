@@ -29,6 +29,14 @@ public static class BombScene
         var face = settings.BombAt;
         float w = settings.FaceWidth;
 
+        var jaws = BombProps.Cutters(hero);
+        if (settings.Opening)
+        {
+            // A close look at the ticking bomb before the cutters are handed over. Made before the
+            // clock's display, so the camera has moved before the display follows it each frame.
+            OpeningShot.Build(scene, level, hero.Handle!, jaws.Parent!.GameObject, face + new Vector3(0.5f, 0.35f, -1.6f), face);
+        }
+
         var (casing, clock) = BombProps.Casing(face, w);
         float bottom = face.Y - w * 1.05f * 0.5f;
         Table.Build(scene, new Vector3(face.X, 0f, face.Z + 0.12f), new Vector2(w + 0.2f, 0.32f), bottom, TableLook.Bare(Color.FromHex("#B197FC")));
@@ -50,12 +58,6 @@ public static class BombScene
         manager.endImage.GameObject.AddComponent<ScreenPin>().target = lamp.Transform;
         manager.endImage.GameObject.SetActive(false);
 
-        var jaws = BombProps.Cutters(hero);
-        if (settings.Opening)
-        {
-            // A close look at the ticking bomb before the cutters are handed over.
-            OpeningShot.Build(scene, level, hero.Handle!, jaws.Parent!.GameObject, face + new Vector3(0.5f, 0.35f, -1.6f), face);
-        }
 
         var wires = BuildWires(scene, settings, manager, display.Transform);
         manager.cutTriggers = wires.Where(x => x.Numbered != null).Select(x => x.Numbered!).ToArray();
