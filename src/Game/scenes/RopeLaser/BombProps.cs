@@ -28,11 +28,10 @@ internal static class BombProps
     public static float SagOf(float span) => MathF.Sqrt(3f * span * span * WireSlack / 8f);
 
     /// <summary>The casing: three sticks of dynamite behind a board, a clock face on top; returns it and the clock's middle.</summary>
-    public static (GameObject Casing, Transform Clock) Casing(Vector3 face, float width)
+    public static (GameObject Casing, Transform Clock) Casing(Vector3 face, float width, float height)
     {
         var casing = new GameObject("Bomb");
         casing.Transform.Position = face + new Vector3(0f, 0f, 0.09f);
-        float height = width * 1.05f;
         Props.Rounded("Board", casing.Transform, Vector3.Zero, new Vector3(width + 0.06f, height, 0.04f), Board, 0.015f);
         for (int i = -1; i <= 1; i++)
         {

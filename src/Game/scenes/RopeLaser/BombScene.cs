@@ -37,8 +37,10 @@ public static class BombScene
             OpeningShot.Build(scene, level, hero.Handle!, jaws.Parent!.GameObject, face + new Vector3(0.5f, 0.35f, -1.6f), face);
         }
 
-        var (casing, clock) = BombProps.Casing(face, w);
-        float bottom = face.Y - w * 1.05f * 0.5f;
+        // Tall enough that the lowest wire hangs clear of the table.
+        float height = MathF.Max(w * 1.05f, settings.Wires.Length * settings.WireSpacing + 0.12f);
+        var (casing, clock) = BombProps.Casing(face, w, height);
+        float bottom = face.Y - height * 0.5f;
         Table.Build(scene, new Vector3(face.X, 0f, face.Z + 0.12f), new Vector2(w + 0.2f, 0.32f), bottom, TableLook.Bare(Color.FromHex("#B197FC")));
         var blast = BombProps.Blast(face + new Vector3(0f, 0.05f, -0.05f));
 

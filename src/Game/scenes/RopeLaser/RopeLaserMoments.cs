@@ -8,7 +8,7 @@ public static class RopeLaserMoments
 {
     /// <summary>The hand beside the sliding beams, the prize still on its stand.</summary>
     public static SceneMoment WaitingByTheBeams() => new("beside the beams", ctx => SceneHandles.Find<LaserHandles>() is { } h
-        && !h.Taken && ctx.Input.PointerHeld && Vector3.Distance(h.HandMiddle.Position, h.WaitAt) < 0.06f);
+        && !h.Taken && ctx.Input.PointerHeld && Vector3.Distance(h.HandMiddle.Position, h.WaitAt) < 0.12f);
 
     /// <summary>A wire just cut, its halves falling away, the bomb still ticking.</summary>
     public static SceneMoment WireCut() => new("wire cut", _ => SceneHandles.Find<BombHandles>() is { } h

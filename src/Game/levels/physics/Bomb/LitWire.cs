@@ -4,7 +4,7 @@ using Handful.Engine.Simulation.Rope;
 
 namespace Handful.Game.Levels.Physics.Bomb;
 
-/// <summary>A chained wire that glows and blinks while it is the one to cut next, so the player sees which it is.</summary>
+/// <summary>A chained wire that blinks bright while it is the one to cut next, so the player sees which it is.</summary>
 public sealed class LitWire : Component
 {
     public const float BlinksPerSecond = 3f;
@@ -15,10 +15,16 @@ public sealed class LitWire : Component
     public Rope? rope;
 
     [NotCopied] private Material? material;
+    [NotCopied] private Color own;
 
     protected override void OnUpdate()
     {
-        material ??= rope?.GetComponent<MeshRenderer>()?.SharedMaterial;
+        if (material == null && rope?.GetComponent<MeshRenderer>()?.SharedMaterial is { } found)
+        {
+            material = found;
+            own = found.Color;
+        }
+
         if (material == null || part == null)
         {
             return;
@@ -27,5 +33,6 @@ public sealed class LitWire : Component
         bool lit = part.isNext && !part.isEnd && (part.lineManager == null || !part.lineManager.isEnd);
         bool on = lit && MathF.Sin(Time.Elapsed * BlinksPerSecond * MathF.Tau) > -0.3f;
         material.EmissionColor = on ? Glow : Color.Black;
+        material.Color = on ? Color.Lerp(own, Color.White, 0.6f) : own;
     }
 }
