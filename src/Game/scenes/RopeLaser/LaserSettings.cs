@@ -75,10 +75,10 @@ public sealed record LaserSettings
     public bool Guard { get; init; }
 
     /// <summary>The guard's head, above and a little left of the prize.</summary>
-    public Vector3 GuardAt { get; init; } = new(-0.74f, 1.78f, -0.15f);
+    public Vector3 GuardAt { get; init; } = new(-0.78f, 1.8f, -0.15f);
 
     /// <summary>How far the guard's beam reaches from his eye: short of the hand waiting beside the stand at the end of its swing.</summary>
-    public float GuardBeam { get; init; } = 0.62f;
+    public float GuardBeam { get; init; } = 0.5f;
 
     public static LaserSettings SwingingGuard => new() { Guard = true, Beams = Array.Empty<BeamPath>(), BeamRight = -0.34f };
 

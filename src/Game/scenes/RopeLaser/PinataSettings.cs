@@ -29,7 +29,7 @@ public sealed record PinataSettings
     {
         Count = 6f,
         FishTreats = true,
-        HookAt = new Vector3(-0.62f, 1.92f, -0.4f),
+        HookAt = new Vector3(-0.46f, 1.86f, -0.4f),
         CameraAt = new Vector3(-0.3f, 1.15f, -4.2f),
         LookAt = new Vector3(-0.3f, 1f, 0f),
     };

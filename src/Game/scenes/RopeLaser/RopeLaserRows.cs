@@ -90,7 +90,7 @@ public sealed class RopeLaserRows : SceneFamily
         var numbered = new BombSettings();
         yield return Bomb(DefuseTheBomb, new SceneStart { Tip = "CUT RED, BLUE, YELLOW" }, numbered);
         yield return Bomb(FinalCountdown, new SceneStart { Tip = "DEFUSE IT FAST", Markers = SceneMarkers.NoCameraAdjust }, numbered with { CountNumber = 15f, MarkWires = true, Opening = true });
-        yield return Bomb(OpenTheVault, new SceneStart { Tip = "DEFUSE THE BOMB" }, numbered with { CountNumber = 20f });
+        yield return Bomb(OpenTheVault, new SceneStart { Tip = "DEFUSE THE BOMB" }, numbered with { CountNumber = 20f, MarkWires = true });
         yield return Bomb(ChainedWires, new SceneStart { Tip = "CUT THE LIT WIRE" }, BombSettings.ChainedWires(30f));
         yield return Bomb(ChainedBomb, new SceneStart { Tip = "CUT THE LIT WIRE" }, BombSettings.ChainedWires(20f));
     }
