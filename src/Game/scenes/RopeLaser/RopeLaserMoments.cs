@@ -8,7 +8,14 @@ public static class RopeLaserMoments
 {
     /// <summary>The hand beside the sliding beams, the prize still on its stand.</summary>
     public static SceneMoment WaitingByTheBeams() => new("beside the beams", ctx => SceneHandles.Find<LaserHandles>() is { } h
-        && !h.Taken && ctx.Input.PointerHeld && Vector3.Distance(h.HandMiddle.Position, h.WaitAt) < 0.12f);
+        && !h.Taken && ctx.Input.PointerHeld && Engine.Rendering.Camera.Main is { } view
+        && Vector2.Distance(OnScreen(view, h.HandMiddle.Position), OnScreen(view, h.WaitAt)) < 12f);
+
+    private static Vector2 OnScreen(Engine.Rendering.Camera view, Vector3 world)
+    {
+        var p = view.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
 
     /// <summary>A wire just cut, its halves falling away, the bomb still ticking.</summary>
     public static SceneMoment WireCut() => new("wire cut", _ => SceneHandles.Find<BombHandles>() is { } h

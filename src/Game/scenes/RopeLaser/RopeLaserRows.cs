@@ -31,9 +31,6 @@ public sealed class RopeLaserRows : SceneFamily
     public const int FreeTheBird = 75;
     public const int GuardedCage = 147;
 
-    /// <summary>Where the vault's stand is drawn, under the diamond.</summary>
-    public static readonly Vector2 ThiefFigure = new(0.62f, 0.72f);
-
     /// <summary>Where the cat's fur is drawn in the cat views.</summary>
     public static readonly Vector2 CatFigure = new(0.55f, 0.6f);
 
@@ -101,11 +98,25 @@ public sealed class RopeLaserRows : SceneFamily
             Moments = new[] { StartPanelMoment.Create(BombFigure), RopeLaserMoments.WireCut() with { FigureAt = BombFigure } },
         };
 
-    private static SceneRow Thief(int index, SceneStart start, ThiefSettings settings) =>
-        SceneRow.Of(index, start, settings, ThiefScene.Build, ThiefPlay.Win, ThiefPlay.Lose) with
+    private static SceneRow Thief(int index, SceneStart start, ThiefSettings settings)
+    {
+        var stand = StandOnScreen(settings.DiamondAt);
+        return SceneRow.Of(index, start, settings, ThiefScene.Build, ThiefPlay.Win, ThiefPlay.Lose) with
         {
-            Moments = new[] { StartPanelMoment.Create(ThiefFigure), RopeLaserMoments.ThiefDescending() with { FigureAt = ThiefFigure } },
+            Moments = new[] { StartPanelMoment.Create(stand), RopeLaserMoments.ThiefDescending() with { FigureAt = stand } },
         };
+    }
+
+    /// <summary>
+    /// Where the vault's stand is drawn, a little under the diamond on it, as a share of the view:
+    /// the vault's camera looks level from 4.4 in front at 1.42 up, 40° high.
+    /// </summary>
+    private static Vector2 StandOnScreen(Vector3 diamond)
+    {
+        const float halfHeight = 1.6f;
+        float halfWidth = halfHeight * 540f / 960f;
+        return new Vector2(0.5f + diamond.X / (2f * halfWidth), 0.5f + (1.42f - (diamond.Y - 0.2f)) / (2f * halfHeight));
+    }
 
     private static SceneRow Heist(int index, SceneStart start, LaserSettings settings) =>
         SceneRow.Of(index, start, settings, LaserScene.Build, LaserPlay.Win, LaserPlay.Lose) with
