@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Levels.Physics.Bomb;
+using Handful.Game.Tests.Levels;
 
 namespace Handful.Game.Tests.RopeLaser;
 
@@ -47,7 +48,7 @@ public sealed class BombLineTests
                 var (_, rope) = HeistRoom.HangingRope(b, "Wire" + i, s.WireAt(i) + new Vector3(-0.1f, 0.3f, 0.3f), 0.2f, pinBothEnds: true);
                 var cut = rope.GameObject.AddComponent<RopeBombCut>();
                 s.Ropes.Add(cut);
-                var volume = HeistRoom.Volume(b, "WireVolume" + i, s.WireAt(i));
+                var volume = LevelFixture.Volume(b, "WireVolume" + i, s.WireAt(i), 0.2f);
                 s.Wires.Add(volume);
                 if (chained)
                 {
@@ -73,7 +74,7 @@ public sealed class BombLineTests
             }
 
             s.Manager.cutTriggers = numbered.ToArray();
-            s.Cutter = HeistRoom.Ball(b, CutTrigger.CutterName, new Vector3(0f, 3f, 0f));
+            s.Cutter = LevelFixture.Ball(b, CutTrigger.CutterName, new Vector3(0f, 3f, 0f));
         }, play);
         bomb = s;
         return room;

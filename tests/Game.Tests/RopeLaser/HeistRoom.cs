@@ -1,6 +1,5 @@
 using System.Numerics;
 using Handful.Engine.Core;
-using Handful.Engine.Physics;
 using Handful.Engine.Scenes;
 using Handful.Engine.Simulation.Rope;
 using Handful.Game.Tests.Flow;
@@ -43,31 +42,6 @@ internal sealed class HeistRoom : IDisposable
     {
         go.Transform.Position = at;
         Flow.Host.RunFrames(3);
-    }
-
-    /// <summary>A small kinematic ball, named and tagged as the part it stands for (a hand, a cutter).</summary>
-    public static GameObject Ball(SceneBuilder b, string name, Vector3 at, string tag = "Untagged", float radius = 0.05f, bool trigger = false)
-    {
-        var go = b.Object(name);
-        go.Tag = tag;
-        go.Transform.Position = at;
-        var body = go.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var sphere = go.AddComponent<SphereCollider>();
-        sphere.Radius = radius;
-        sphere.IsTrigger = trigger;
-        return go;
-    }
-
-    public static GameObject Volume(SceneBuilder b, string name, Vector3 at, float size = 0.2f)
-    {
-        var go = b.Object(name);
-        go.Transform.Position = at;
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector3(size);
-        box.IsTrigger = true;
-        return go;
     }
 
     /// <summary>A rope alone in its solver, hanging from <paramref name="top"/> by <paramref name="length"/>.</summary>

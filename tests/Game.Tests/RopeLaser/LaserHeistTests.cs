@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Rendering;
 using Handful.Game.Levels.Physics.Laser;
+using Handful.Game.Tests.Levels;
 
 namespace Handful.Game.Tests.RopeLaser;
 
@@ -37,16 +38,16 @@ public sealed class LaserHeistTests
             s.Alarm = lamp.AddComponent<DiamondLight>();
             s.Group = b.Object("Lines").AddComponent<RedLineGroup>();
             s.Group.dLight = s.Alarm;
-            s.Beam = HeistRoom.Volume(b, "Beam", BeamAt);
+            s.Beam = LevelFixture.Volume(b, "Beam", BeamAt, 0.2f);
             s.Beam.AddComponent<RedLine>().lineGroup = s.Group;
 
-            var gem = HeistRoom.Ball(b, "Diamond", DiamondAt, radius: 0.08f);
+            var gem = LevelFixture.Ball(b, "Diamond", DiamondAt, radius: 0.08f);
             gem.GetComponent<Rigidbody>()!.IsKinematic = false;
             gem.GetComponent<Rigidbody>()!.UseGravity = false;
             s.Diamond = gem.AddComponent<Diamond>();
             s.Diamond.lineGroup = s.Group;
-            s.Hand = HeistRoom.Ball(b, GameNames.Hand, Aside, GameNames.HandTag);
-            s.Arm = HeistRoom.Ball(b, "ForeArm", Aside + Vector3.UnitX, GameNames.ArmTag);
+            s.Hand = LevelFixture.Ball(b, GameNames.Hand, Aside, tag: GameNames.HandTag);
+            s.Arm = LevelFixture.Ball(b, "ForeArm", Aside + Vector3.UnitX, tag: GameNames.ArmTag);
             s.Target = b.Object("HandRTarget");
             s.Away = b.Object("MovePosition").Transform;
             s.Away.Position = new Vector3(-2f, 1f, 0f);
@@ -169,9 +170,9 @@ public sealed class LaserHeistTests
         {
             var lamp = b.Object("Lamp");
             light = lamp.AddComponent<Light>();
-            var pad = HeistRoom.Volume(b, "Pad", BeamAt);
+            var pad = LevelFixture.Volume(b, "Pad", BeamAt, 0.2f);
             pad.AddComponent<RedWarning>().dlight = light;
-            hand = HeistRoom.Ball(b, GameNames.Hand, Aside, GameNames.HandTag);
+            hand = LevelFixture.Ball(b, GameNames.Hand, Aside, tag: GameNames.HandTag);
         });
         room.MoveTo(hand, BeamAt);
         room.Run(0.5);

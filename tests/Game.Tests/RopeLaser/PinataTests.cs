@@ -3,6 +3,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Services;
 using Handful.Game.Levels.Physics.Ropes;
+using Handful.Game.Tests.Levels;
 
 namespace Handful.Game.Tests.RopeLaser;
 
@@ -71,7 +72,7 @@ public sealed class PinataTests
             candy.Tag = "Candy";
             candy.SetActive(false);
             s.Pinata.candys = new[] { candy };
-            var hand = HeistRoom.Ball(b, handName, PinataAt - new Vector3(0.6f, 0f, 0f), GameNames.HandTag);
+            var hand = LevelFixture.Ball(b, handName, PinataAt - new Vector3(0.6f, 0f, 0f), tag: GameNames.HandTag);
             s.Hand = hand.GetComponent<Rigidbody>()!;
             s.Hand.IsKinematic = false;
         });

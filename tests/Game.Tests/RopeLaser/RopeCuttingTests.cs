@@ -4,6 +4,7 @@ using Handful.Engine.Physics;
 using Handful.Engine.Simulation.Rope;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Levels.Physics.Ropes;
+using Handful.Game.Tests.Levels;
 
 namespace Handful.Game.Tests.RopeLaser;
 
@@ -52,7 +53,7 @@ public sealed class RopeCuttingTests
             sky = b.Object("Sky").Transform;
             sky.Position = new Vector3(-2f, 4f, 1f);
             cutter.flyTarget = sky;
-            scissors = HeistRoom.Ball(b, "Scissors", new Vector3(2f, 2f, 0f), radius: 0.06f, trigger: true);
+            scissors = LevelFixture.Ball(b, "Scissors", new Vector3(2f, 2f, 0f), radius: 0.06f, trigger: true);
             scissors.AddComponent<RopeCollider>().thickness = thickness;
         });
         room.Run(0.5);
@@ -99,14 +100,14 @@ public sealed class RopeCuttingTests
             var (solver, rope) = HeistRoom.HangingRope(b, "ThiefRope", RopeTop, 1f);
             rope.startBody = s.HolderBody;
             s.Handle = b.Object("Handle").AddComponent<MoveIK>();
-            var hand = HeistRoom.Ball(b, GameNames.Hand, RopeTop - new Vector3(0f, 1f, 0f), GameNames.HandTag);
+            var hand = LevelFixture.Ball(b, GameNames.Hand, RopeTop - new Vector3(0f, 1f, 0f), tag: GameNames.HandTag);
             s.Hand = hand.GetComponent<Rigidbody>()!;
             hand.AddComponent<ThiefHandController>();
             s.Rope = solver.GameObject.AddComponent<HandRopeCollision>();
             s.Rope.hand = s.Hand;
-            s.Fan = HeistRoom.Ball(b, "Fan", new Vector3(2f, 2f, 0f), radius: 0.08f, trigger: true);
+            s.Fan = LevelFixture.Ball(b, "Fan", new Vector3(2f, 2f, 0f), radius: 0.08f, trigger: true);
             s.Fan.AddComponent<RopeCollider>().thickness = HandRopeCollision.Marker;
-            var gem = HeistRoom.Ball(b, "Diamond", new Vector3(2f, 0.5f, 0f), radius: 0.08f);
+            var gem = LevelFixture.Ball(b, "Diamond", new Vector3(2f, 0.5f, 0f), radius: 0.08f);
             gem.GetComponent<Rigidbody>()!.IsKinematic = false;
             s.Diamond = gem.AddComponent<DiamondTouch>();
         });
