@@ -6,7 +6,7 @@ namespace Handful.Game.Scenes.RopeLaser;
 public sealed record BirdSettings
 {
     /// <summary>The hook in the ceiling beam, off the player's right hand, at the depth the hand is dragged in.</summary>
-    public Vector3 HookAt { get; init; } = new(-0.62f, 2.32f, -0.17f);
+    public Vector3 HookAt { get; init; } = new(-0.62f, 2.18f, -0.17f);
 
     /// <summary>Long enough that the hand, cutting above the cage, stays clear of the tripwire round it.</summary>
     public float RopeLength { get; init; } = 0.9f;

@@ -25,7 +25,8 @@ internal static class GuardScene
     public static Transform Build(SceneBuilder scene, RedLineGroupAB group, LaserSettings settings)
     {
         var at = settings.GuardAt;
-        Props.Shape(PrimitiveType.Cylinder, "GuardRod", null, at + new Vector3(0f, 0.3f, 0f), new Vector3(0.03f, 0.26f, 0.03f), Color.FromHex("#495057"));
+        // Short enough to stay clear of the corner the "More games" card takes on the start panel.
+        Props.Shape(PrimitiveType.Cylinder, "GuardRod", null, at + new Vector3(0f, 0.2f, 0f), new Vector3(0.03f, 0.17f, 0.03f), Color.FromHex("#495057"));
 
         // The head turns about its own up axis; mounted with that axis toward the camera, its
         // look sweeps across the picture instead of toward and away from the player.

@@ -85,14 +85,14 @@ public static class LaserPlay
         if (h.GuardBeam is { } swinging)
         {
             // Into the guard's beam on the hand's side of the stand, away from the prize.
-            foreach (var f in view.Step("the beam swings toward the hand", () => Along(swinging, h, 0.7f).X > h.PrizeAt.X + 0.12f, 8f))
+            foreach (var f in view.Step("the beam swings toward the hand", () => Along(swinging, h, 0.9f).X > h.PrizeAt.X + 0.12f, 8f))
             {
                 yield return f;
             }
         }
 
         Func<Vector3> beam = h.GuardBeam is { } guard
-            ? () => Along(guard, h, 0.7f)
+            ? () => Along(guard, h, 0.9f)
             : () => h.Beams[0].Position;
         foreach (var f in view.Carry("reach into a beam", beam, () => h.Group.isEnd, tool: () => h.HandMiddle.Position, pixelsPerSecond: 600f, maxSeconds: 8f))
         {

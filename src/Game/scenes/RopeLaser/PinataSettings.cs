@@ -6,12 +6,12 @@ namespace Handful.Game.Scenes.RopeLaser;
 public sealed record PinataSettings
 {
     /// <summary>The hook in the ceiling beam, off the player's right hand, at the depth the hand is dragged in.</summary>
-    public Vector3 HookAt { get; init; } = new(-0.62f, 2.28f, -0.17f);
+    public Vector3 HookAt { get; init; } = new(-0.62f, 2.16f, -0.17f);
 
     public int Links { get; init; } = 4;
 
     /// <summary>Four links this long bring the piñata down to the player's shoulder.</summary>
-    public float LinkLength { get; init; } = 0.19f;
+    public float LinkLength { get; init; } = 0.16f;
 
     public float Count { get; init; } = 5f;
 
@@ -29,7 +29,7 @@ public sealed record PinataSettings
     {
         Count = 6f,
         FishTreats = true,
-        HookAt = new Vector3(-0.46f, 1.86f, -0.4f),
+        HookAt = new Vector3(-0.46f, 1.78f, -0.4f),
         CameraAt = new Vector3(-0.3f, 1.15f, -4.2f),
         LookAt = new Vector3(-0.3f, 1f, 0f),
     };

@@ -35,7 +35,7 @@ public static class ThiefScene
         var level = LevelScene.Build(scene, start with { Rig = SceneRig.None }, new LevelSceneOptions { Stage = view });
         var hatch = settings.HatchAt;
 
-        Props.Rounded("Ceiling", null, new Vector3(0f, hatch.Y + 0.12f, 0.1f), new Vector3(2.4f, 0.2f, 0.6f), ThiefProps.Hatch, 0.03f);
+        Props.Rounded("Ceiling", null, new Vector3(0f, hatch.Y + 0.08f, 0.1f), new Vector3(2.4f, 0.12f, 0.6f), ThiefProps.Hatch, 0.03f);
         Props.Shape(PrimitiveType.Cylinder, "HatchRim", null, hatch + new Vector3(0f, 0.02f, 0f), new Vector3(0.22f, 0.02f, 0.22f), Color.FromHex("#212529"));
 
         var holderObject = scene.Object("RopeHolder");
@@ -101,7 +101,8 @@ public static class ThiefScene
         Shadows.Under(scene, "HandShadow", thief.Transform, 0f, 0.3f, fadeHeight: 2.5f);
         if (settings.Opening)
         {
-            OpeningShot.Build(scene, level, handle, glove, new Vector3(0.6f, 2.6f, -3.2f), settings.DiamondAt);
+            // A low look along the vault at the stand and the fans, the ceiling out of the picture.
+            OpeningShot.Build(scene, level, handle, glove, new Vector3(0.3f, 0.9f, -3f), new Vector3(0.1f, 0.75f, 0f));
         }
 
         SceneHandles.Keep(scene, new ThiefHandles(torn, touch, hatch, settings.DiamondAt, fans.ToArray(), thief.Transform));

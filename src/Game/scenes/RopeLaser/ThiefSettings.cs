@@ -28,7 +28,7 @@ public sealed record ThiefSettings
 
     public static ThiefSettings RopeDrop => new()
     {
-        HatchAt = new Vector3(0f, 2.3f, 0f),
+        HatchAt = new Vector3(0f, 2.22f, 0f),
         DiamondAt = new Vector3(0.25f, 0.5f, 0f),
         Fans = new[] { (new Vector3(0.31f, 1.8f, 0f), 0.14f), (new Vector3(-0.16f, 1.35f, 0f), 0.14f), (new Vector3(0.5f, 0.98f, 0f), 0.14f) },
         Opening = false,
