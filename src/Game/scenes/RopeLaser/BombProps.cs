@@ -44,12 +44,22 @@ internal static class BombProps
         return (casing, clock.Transform);
     }
 
-    /// <summary>One wire across the face from terminal to terminal, alone in its solver, sagging a little.</summary>
-    public static RopeBombCut Wire(string name, Vector3 left, Vector3 right, Color color)
+    /// <summary>
+    /// One wire across the face from terminal to terminal, alone in its solver, sagging a little.
+    /// It only ever meets the casing and the table, so it knows just those (<paramref name="solids"/>)
+    /// instead of scanning and following every collider of the scene on each of its steps.
+    /// </summary>
+    public static RopeBombCut Wire(string name, Vector3 left, Vector3 right, Color color, IEnumerable<Collider> solids)
     {
         var solverObject = new GameObject(name + " Solver");
         var solver = solverObject.AddComponent<RopeSolver>();
         solver.substeps = 6;
+        solver.collideWithScene = false;
+        foreach (var solid in solids)
+        {
+            solver.Register(solid);
+        }
+
         var wire = new GameObject(name);
         wire.Transform.SetParent(solverObject.Transform, false);
         wire.Transform.Position = left;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Handful.Engine.Core;
+using Handful.Engine.Physics;
 using Handful.Engine.Scenes;
 using Handful.Engine.UI;
 using Handful.Game.Core.Rows;
@@ -41,7 +42,7 @@ public static class BombScene
         float height = MathF.Max(w * 1.05f, settings.Wires.Length * settings.WireSpacing + 0.12f);
         var (casing, clock) = BombProps.Casing(face, w, height);
         float bottom = face.Y - height * 0.5f;
-        Table.Build(scene, new Vector3(face.X, 0f, face.Z + 0.12f), new Vector2(w + 0.2f, 0.32f), bottom, TableLook.Bare(Color.FromHex("#B197FC")));
+        var table = Table.Build(scene, new Vector3(face.X, 0f, face.Z + 0.12f), new Vector2(w + 0.2f, 0.32f), bottom, TableLook.Bare(Color.FromHex("#B197FC")));
         var blast = BombProps.Blast(face + new Vector3(0f, 0.05f, -0.05f));
 
         var manager = scene.Object("BombLineManager").AddComponent<BombLineManager>();
@@ -61,14 +62,16 @@ public static class BombScene
         manager.endImage.GameObject.SetActive(false);
 
 
-        var wires = BuildWires(scene, settings, manager, display.Transform);
+        var solids = casing.GetComponentsInChildren<Collider>().Concat(table.GetComponentsInChildren<Collider>()).ToArray();
+        var wires = BuildWires(scene, settings, manager, display.Transform, solids);
+
         manager.cutTriggers = wires.Where(x => x.Numbered != null).Select(x => x.Numbered!).ToArray();
 
         Reaction.Watch(scene, hero, () => manager.isEnd && manager.countNumber > 0f, () => manager.isEnd && manager.countNumber <= 0f, DefuseEffect);
         SceneHandles.Keep(scene, new BombHandles(manager, jaws, wires, face.X + w * 0.5f + 0.16f));
     }
 
-    private static WireHandle[] BuildWires(SceneBuilder scene, BombSettings settings, BombLineManager manager, Transform display)
+    private static WireHandle[] BuildWires(SceneBuilder scene, BombSettings settings, BombLineManager manager, Transform display, Collider[] solids)
     {
         var face = settings.BombAt;
         float w = settings.FaceWidth;
@@ -82,7 +85,7 @@ public static class BombScene
             var left = new Vector3(face.X - w * 0.5f, y, face.Z - 0.03f);
             var right = new Vector3(face.X + w * 0.5f, y, face.Z - 0.03f);
             var wire = settings.Wires[i];
-            var rope = BombProps.Wire("Wire" + i, left, right, wire.Color);
+            var rope = BombProps.Wire("Wire" + i, left, right, wire.Color, solids);
             var middle = new Vector3(face.X, y - sag, face.Z - 0.03f);
             var volume = Props.TriggerBox("WireCut" + i, null, middle, new Vector3(0.12f, 0.065f, 0.3f));
             if (settings.Chained)
