@@ -8,6 +8,8 @@ public sealed class AffectionRows : SceneFamily
 {
     public const int CatchTheHeart = 1;
     public const int HoldHerHand = 4;
+    public const int HighFive = 39;
+    public const int HighFiveForCoins = 98;
 
     public override IEnumerable<SceneRow> Rows()
     {
@@ -18,6 +20,16 @@ public sealed class AffectionRows : SceneFamily
         yield return SceneRow.Of(HoldHerHand, new SceneStart { Tip = "HOLD HER HAND" }, new HoldHandsSettings(), HoldHandsScene.Build, HoldHandsPlay.Win, HoldHandsPlay.Lose) with
         {
             Moments = new[] { new SceneMoment("held", _ => SceneHandles.Find<HoldHandsHandles>() is { Her: { isHand: true, emoji_Heart.ActiveInHierarchy: true } } && Time.Elapsed > 0f) },
+        };
+
+        var five = new HighFiveSettings();
+        yield return SceneRow.Of(HighFive, new SceneStart { Tip = "HIGH FIVE!" }, five, HighFiveScene.Build, HighFivePlay.Win, HighFivePlay.Lose) with
+        {
+            Moments = new[] { HighFiveMoments.StartPanel(), HighFiveMoments.RowPassing() },
+        };
+        yield return SceneRow.Of(HighFiveForCoins, new SceneStart { Tip = "GRAB THE COINS" }, five with { IsCoin = true, HandSpeed = 3f }, HighFiveScene.Build, HighFivePlay.Win) with
+        {
+            Moments = new[] { HighFiveMoments.StartPanel(), HighFiveMoments.RowPassing() },
         };
     }
 }
