@@ -9,6 +9,9 @@ public sealed class AffectionRows : SceneFamily
     public const int CatchTheHeart = 1;
     public const int HoldHerHand = 4;
     public const int HighFive = 39;
+    public const int SlapTheRudeGuy = 65;
+    public const int SlapHisCheek = 79;
+    public const int SlapOffHisHat = 104;
     public const int HighFiveForCoins = 98;
 
     public override IEnumerable<SceneRow> Rows()
@@ -20,6 +23,20 @@ public sealed class AffectionRows : SceneFamily
         yield return SceneRow.Of(HoldHerHand, new SceneStart { Tip = "HOLD HER HAND" }, new HoldHandsSettings(), HoldHandsScene.Build, HoldHandsPlay.Win, HoldHandsPlay.Lose) with
         {
             Moments = new[] { new SceneMoment("held", _ => SceneHandles.Find<HoldHandsHandles>() is { Her: { isHand: true, emoji_Heart.ActiveInHierarchy: true } } && Time.Elapsed > 0f) },
+        };
+
+        var slap = new SlapSettings { IsGlassed = true };
+        yield return SceneRow.Of(SlapTheRudeGuy, new SceneStart { Tip = "SLAP HIM" }, slap, SlapScene.Build, SlapPlay.Win) with
+        {
+            Moments = new[] { HighFiveMoments.StartPanel(), SlapMoments.Reeling() },
+        };
+        yield return SceneRow.Of(SlapHisCheek, new SceneStart { Tip = "SLAP HIS CHEEK" }, slap with { Kind = SlapKind.Cheek, IsGlassed = false }, SlapScene.Build, SlapPlay.Win) with
+        {
+            Moments = new[] { HighFiveMoments.StartPanel(), SlapMoments.Reeling() },
+        };
+        yield return SceneRow.Of(SlapOffHisHat, new SceneStart { Tip = "SLAP HIM" }, slap with { IsHat = true }, SlapScene.Build, SlapPlay.Win) with
+        {
+            Moments = new[] { HighFiveMoments.StartPanel(), SlapMoments.Reeling() },
         };
 
         var five = new HighFiveSettings();
