@@ -20,7 +20,10 @@ internal static class SlapRagdoll
     /// <summary>How hard the spine and neck pull back toward the pose; soft enough to reel, stiff enough to stand.</summary>
     public const float Spring = 20000f, Damper = 900f;
 
-    public static SlapRagdollParts Build(Character who, float headMass, float bodyMass)
+    public static SlapRagdollParts Build(Character who, float headMass, float bodyMass) => Build(who, headMass, bodyMass, new JointDrive(Spring, Damper));
+
+    /// <param name="hold">How hard spine and neck pull back toward the pose: soft for a shy lean that gives way to a push.</param>
+    public static SlapRagdollParts Build(Character who, float headMass, float bodyMass, JointDrive hold)
     {
         var hip = who.Hips.GameObject.AddComponent<Rigidbody>();
         hip.IsKinematic = true;
@@ -59,8 +62,8 @@ internal static class SlapRagdoll
         sway.DefaultClip = "Idle";
         sway.PlayOnStart = true;
 
-        Drive(who.Chest.GameObject, hip, chestTwin);
-        Drive(who.Head.GameObject, spine, headTwin);
+        Drive(who.Chest.GameObject, hip, chestTwin, hold);
+        Drive(who.Head.GameObject, spine, headTwin, hold);
         return new SlapRagdollParts(hip, spine, head, skull);
     }
 
@@ -72,13 +75,13 @@ internal static class SlapRagdoll
         return twin.Transform;
     }
 
-    private static void Drive(GameObject bone, Rigidbody parent, Transform twin)
+    private static void Drive(GameObject bone, Rigidbody parent, Transform twin, JointDrive hold)
     {
         var joint = bone.AddComponent<ConfigurableJoint>();
         joint.ConnectedBody = parent;
         joint.XMotion = joint.YMotion = joint.ZMotion = ConfigurableJointMotion.Locked;
         joint.RotationDriveMode = RotationDriveMode.Slerp;
-        joint.SlerpDrive = new JointDrive(Spring, Damper);
+        joint.SlerpDrive = hold;
         var copy = bone.AddComponent<CopyAnimation>();
         copy.copyTarget = twin;
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Handful.Engine.Core;
+using Handful.Game.Core;
 using Handful.Game.Core.Rows;
 
 namespace Handful.Game.Scenes.Affection;
@@ -8,6 +10,7 @@ public sealed class AffectionRows : SceneFamily
 {
     public const int CatchTheHeart = 1;
     public const int HoldHerHand = 4;
+    public const int MakeThemKiss = 9;
     public const int HighFive = 39;
     public const int SlapTheRudeGuy = 65;
     public const int SlapHisCheek = 79;
@@ -23,6 +26,11 @@ public sealed class AffectionRows : SceneFamily
         yield return SceneRow.Of(HoldHerHand, new SceneStart { Tip = "HOLD HER HAND" }, new HoldHandsSettings(), HoldHandsScene.Build, HoldHandsPlay.Win, HoldHandsPlay.Lose) with
         {
             Moments = new[] { new SceneMoment("held", _ => SceneHandles.Find<HoldHandsHandles>() is { Her: { isHand: true, emoji_Heart.ActiveInHierarchy: true } } && Time.Elapsed > 0f) },
+        };
+
+        yield return SceneRow.Of(MakeThemKiss, new SceneStart { Tip = "MAKE THEM KISS", Markers = SceneMarkers.GooglePlayInfoe }, new KissSettings(), KissScene.Build, KissPlay.Win) with
+        {
+            Moments = new[] { HighFiveMoments.StartPanel(), new SceneMoment("kissing", _ => SceneHandles.Find<KissHandles>() is { Cheek.IsEnd: true }) { FigureAt = new Vector2(0.78f, 0.55f) } },
         };
 
         var slap = new SlapSettings { IsGlassed = true };
