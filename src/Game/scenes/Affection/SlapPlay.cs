@@ -10,7 +10,7 @@ public static class SlapPlay
     /// <summary>How far to the player's side of his head the swing starts, across the view.</summary>
     public const float WindUp = 0.3f;
 
-    /// <summary>The swing: this many pixels across in this many seconds, well past a slap's five a second.</summary>
+    /// <summary>The swing: this many pixels across (in a 540-wide view) in this many seconds, well past a slap's five a second.</summary>
     public const float SwingPixels = 260f, SwingSeconds = 0.09f;
 
     public static readonly PlayThrough Win = new ScriptedPlay(Slap);
@@ -22,6 +22,9 @@ public static class SlapPlay
         {
             yield return f;
         }
+
+        // The swing is drawn for the 540-wide portrait view; a bigger screen swings as far in the world.
+        float k = view.ScreenSize.X / 540f;
 
         // Aimed at where his head stands, not where the last slap left it reeling.
         var standing = h.Head.Position;
@@ -42,12 +45,12 @@ public static class SlapPlay
             }
 
             // Across the view toward him: his side of the screen is the left.
-            foreach (var f in view.Move(new Vector2(-SwingPixels, 0f), SwingSeconds))
+            foreach (var f in view.Move(new Vector2(-SwingPixels * k, 0f), SwingSeconds))
             {
                 yield return f;
             }
 
-            foreach (var f in view.Move(new Vector2(SwingPixels, 0f), 0.25f))
+            foreach (var f in view.Move(new Vector2(SwingPixels * k, 0f), 0.25f))
             {
                 yield return f;
             }
