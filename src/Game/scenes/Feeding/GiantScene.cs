@@ -24,21 +24,28 @@ public static class GiantScene
 
     public static void Build(SceneBuilder scene, SceneStart start, GiantSettings settings)
     {
-        var view = new StageOptions { CameraPosition = new Vector3(-0.1f, 1.35f, -4.7f), LookAt = new Vector3(-0.1f, 1.15f, 0f) };
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view, Hero = CharacterOptions.Hero() with { Position = settings.HeroAt } });
-        var hero = level.Player;
+        var level = settings.Cat
+            ? LevelScene.Build(scene, start, LevelSceneOptions.ForCat() with { Cat = CatOptions.PlayerCat() with { Position = settings.HeroAt, PawLayer = GameLayers.Hand } })
+            : LevelScene.Build(scene, start, new LevelSceneOptions
+            {
+                Stage = new StageOptions { CameraPosition = new Vector3(-0.1f, 1.35f, -4.7f), LookAt = new Vector3(-0.1f, 1.15f, 0f) },
+                Hero = CharacterOptions.Hero() with { Position = settings.HeroAt },
+            });
 
-        Plank(settings.LeftMark, settings.RightMark);
+        Plank(settings.LeftMark, settings.RightMark, settings.Cat ? Color.FromHex("#9AD0EC") : PlankColor);
         var left = scene.Object("LeftTarget").Transform;
         left.Position = settings.LeftMark;
         var right = scene.Object("RightTarget").Transform;
         right.Position = settings.RightMark;
 
-        // His hand closes on what it catches: the clip "Hand" curls the fingers, played backward it opens them.
-        var hand = hero.RightHand;
+        // The hand closes on what it catches: the clip "Hand" curls the fingers (the cat's paw has its own), played backward it opens them.
+        var hand = level.Hand!;
         hand.Layer = GameLayers.Hand;
-        var grip = hand.AddComponent<ClipPlayer>();
-        grip.Add(CloseClip(hand.Transform, hero.RightHandController));
+        var grip = level.Cat?.PawClips ?? hand.AddComponent<ClipPlayer>();
+        if (level.Hero is { } hero)
+        {
+            grip.Add(CloseClip(hand.Transform, hero.RightHandController));
+        }
         var fist = new GameObject("Fist");
         fist.Transform.SetParent(hand.Transform, false);
         fist.Transform.LocalPosition = new Vector3(0f, 0.09f, 0.05f);
@@ -51,19 +58,43 @@ public static class GiantScene
             runners.Add(Runner(scene, "Runner" + i, at, left, right, fist.Transform, settings));
         }
 
-        var giant = GiantHead.Build("GiantHead", settings.HeadAt, settings.HeadRadius, settings.HeadYaw);
-        var mouth = giant.Root.AddComponent<SphereCollider>();
+        var (eater, mouthPoint) = settings.Cat ? Kitten(scene, settings) : Giant(settings);
+        var mouth = eater.AddComponent<SphereCollider>();
         mouth.IsTrigger = true;
-        mouth.Center = giant.Root.Transform.InverseTransformPoint(giant.Mouth.Position);
-        mouth.Radius = settings.MouthRadius;
-        var head = giant.Root.AddComponent<HwHead>();
+        mouth.Center = eater.Transform.InverseTransformPoint(mouthPoint.Position);
+        mouth.Radius = settings.MouthRadius / eater.Transform.LossyScale.Y;
+        var head = eater.AddComponent<HwHead>();
         head.handAnimation = grip;
 
-        Reaction.Watch(scene, hero, () => head.Count >= HwHead.WinCount);
-        var handZ = hand.Transform.Position.Z;
+        if (level.Hero is { } player)
+        {
+            Reaction.Watch(scene, player, () => head.Count >= HwHead.WinCount);
+        }
+
+        var handZ = level.Handle!.Transform.Position.Z;
         float t = (handZ - settings.RightMark.Z) / (settings.LeftMark.Z - settings.RightMark.Z);
         var crossing = Vector3.Lerp(settings.RightMark, settings.LeftMark, t) + new Vector3(0f, settings.RunnerSize * 0.5f, 0f);
-        SceneHandles.Keep(scene, new GiantHandles(runners, head, giant.Mouth, crossing));
+        SceneHandles.Keep(scene, new GiantHandles(runners, head, mouthPoint, crossing));
+    }
+
+    private static (GameObject Eater, Transform Mouth) Giant(GiantSettings settings)
+    {
+        var giant = GiantHead.Build("GiantHead", settings.HeadAt, settings.HeadRadius, settings.HeadYaw);
+        return (giant.Root, giant.Mouth);
+    }
+
+    /// <summary>A kitten sitting up on a cushion over the far end of the mice's way; its head eats, with a nod for each mouse.</summary>
+    private static (GameObject Eater, Transform Mouth) Kitten(SceneBuilder scene, GiantSettings settings)
+    {
+        var kitten = CatBuilder.Build(scene, CatOptions.Watcher("Kitten") with { Position = settings.HeadAt, Yaw = settings.HeadYaw, Scale = settings.HeadRadius, Fur = Color.FromHex("#C9C2D6"), Stripes = Color.FromHex("#9E95B0") });
+        var head = kitten.Head.GameObject;
+        var mouth = new GameObject("MouthPoint");
+        mouth.Transform.SetParent(kitten.Head, false);
+        mouth.Transform.Position = kitten.Head.TransformPoint(new Vector3(0f, 0.12f, -0.25f));
+        var nod = head.AddComponent<ClipPlayer>();
+        var rest = kitten.Head.LocalEulerAngles;
+        nod.Add(new AnimationClip(HwHead.EatClip).LocalRotation("", (0f, rest), (0.15f, rest + new Vector3(14f, 0f, 0f)), (0.3f, rest), (0.45f, rest + new Vector3(14f, 0f, 0f)), (0.6f, rest)));
+        return (head, mouth.Transform);
     }
 
     private static HwRunner Runner(SceneBuilder scene, string name, Vector3 at, Transform left, Transform right, Transform fist, GiantSettings settings)
@@ -89,13 +120,21 @@ public static class GiantScene
         bob.height = 0.025f;
         bob.speed = 9f;
         bob.sway = 12f;
-        Gingerbread.Model(model.Transform, settings.RunnerSize);
+        if (settings.Cat)
+        {
+            Mouse.Model(model.Transform, settings.RunnerSize);
+        }
+        else
+        {
+            Gingerbread.Model(model.Transform, settings.RunnerSize);
+        }
+
         Shadows.Under(scene, name + "Shadow", go.Transform, settings.LeftMark.Y + 0.002f, settings.RunnerSize * 0.9f, 0.6f);
         return runner;
     }
 
     /// <summary>A long board on two trestles, under the runners' way from mark to mark.</summary>
-    private static void Plank(Vector3 from, Vector3 to)
+    private static void Plank(Vector3 from, Vector3 to, Color color)
     {
         var root = new GameObject("Plank");
         var middle = (from + to) * 0.5f;
@@ -103,7 +142,7 @@ public static class GiantScene
         float length = new Vector2(along.X, along.Z).Length() + 0.45f;
         root.Transform.Position = new Vector3(middle.X, 0f, middle.Z);
         root.Transform.LocalEulerAngles = new Vector3(0f, MathF.Atan2(along.X, along.Z) * 180f / MathF.PI, 0f);
-        Props.Rounded("Board", root.Transform, new Vector3(0f, from.Y - 0.03f, 0f), new Vector3(0.34f, 0.06f, length), PlankColor, 0.02f);
+        Props.Rounded("Board", root.Transform, new Vector3(0f, from.Y - 0.03f, 0f), new Vector3(0.34f, 0.06f, length), color, 0.02f);
         foreach (float end in new[] { -0.4f, 0.4f })
         {
             foreach (float side in new[] { -0.12f, 0.12f })

@@ -32,4 +32,7 @@ public sealed record GiantSettings
     public float HeadYaw { get; init; } = 25f;
 
     public float MouthRadius { get; init; } = 0.16f;
+
+    /// <summary>The cat's level: the player's cat catches mice with its paw and feeds them to a kitten.</summary>
+    public bool Cat { get; init; }
 }
