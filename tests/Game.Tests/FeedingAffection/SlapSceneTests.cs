@@ -14,6 +14,8 @@ public sealed class SlapSceneTests
     [InlineData(AffectionRows.SlapTheRudeGuy, 260f, 0.8f, 0)]
     [InlineData(AffectionRows.SlapHisCheek, 260f, 0.09f, 1)]
     [InlineData(AffectionRows.SlapHisCheek, 260f, 0.8f, 0)]
+    [InlineData(AffectionRows.CatSlapTheOwner, 260f, 0.09f, 1)]
+    [InlineData(AffectionRows.CatSlapTheOwner, 260f, 0.8f, 0)]
     public void A_swing_across_his_face_counts_and_a_slow_push_does_not(int scene, float pixels, float seconds, int counted)
     {
         using var run = new SceneHand(scene);
@@ -23,7 +25,7 @@ public sealed class SlapSceneTests
         var head = h.Head.Position;
         var grip = run.Host.Context.Input.PointerPosition;
         var rest = run.OnScreen(run.Hand.Position);
-        run.Drag(grip + (run.OnScreen(head + new Vector3(0f, 0.05f, -SlapPlay.WindUp)) - rest), 0.8f);
+        run.Drag(grip + (run.OnScreen(head + new Vector3(0f, 0.05f, -h.WindUp)) - rest), 0.8f);
         run.Host.RunFrames(20);
         run.Drag(run.Host.Context.Input.PointerPosition + new Vector2(-pixels, 0f), seconds);
         run.Host.RunFrames(10);
@@ -42,7 +44,7 @@ public sealed class SlapSceneTests
         var head = h.Head.Position;
         var grip = run.Host.Context.Input.PointerPosition;
         var rest = run.OnScreen(run.Hand.Position);
-        var windUp = grip + (run.OnScreen(head + new Vector3(0f, 0.05f, -SlapPlay.WindUp)) - rest);
+        var windUp = grip + (run.OnScreen(head + new Vector3(0f, 0.05f, -h.WindUp)) - rest);
         for (int i = 0; i < 2; i++)
         {
             run.Drag(windUp, 0.2f);

@@ -15,6 +15,7 @@ public sealed class AffectionRows : SceneFamily
     public const int SlapTheRudeGuy = 65;
     public const int SlapHisCheek = 79;
     public const int SlapOffHisHat = 104;
+    public const int CatSlapTheOwner = 111;
     public const int HighFiveForCoins = 98;
 
     public override IEnumerable<SceneRow> Rows()
@@ -43,6 +44,11 @@ public sealed class AffectionRows : SceneFamily
             Moments = new[] { HighFiveMoments.StartPanel(), SlapMoments.Reeling() },
         };
         yield return SceneRow.Of(SlapOffHisHat, new SceneStart { Tip = "SLAP HIM" }, slap with { IsHat = true }, SlapScene.Build, SlapPlay.Win) with
+        {
+            Moments = new[] { HighFiveMoments.StartPanel(), SlapMoments.Reeling() },
+        };
+
+        yield return SceneRow.Of(CatSlapTheOwner, new SceneStart { Tip = "SLAP HIM", Rig = SceneRig.Cat }, slap with { Cat = true, RudeAt = new Vector3(-0.44f, 0f, 0.5f) }, SlapScene.Build, SlapPlay.Win) with
         {
             Moments = new[] { HighFiveMoments.StartPanel(), SlapMoments.Reeling() },
         };

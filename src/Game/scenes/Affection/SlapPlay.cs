@@ -10,6 +10,9 @@ public static class SlapPlay
     /// <summary>How far to the player's side of his head the swing starts, across the view.</summary>
     public const float WindUp = 0.3f;
 
+    /// <summary>A cat's foreleg is short: its swing starts further back to gather speed.</summary>
+    public const float PawWindUp = 0.5f;
+
     /// <summary>The swing: this many pixels across (in a 540-wide view) in this many seconds, well past a slap's five a second.</summary>
     public const float SwingPixels = 260f, SwingSeconds = 0.09f;
 
@@ -38,7 +41,7 @@ public static class SlapPlay
 
             int before = h.Counted();
             var head = standing;
-            var windUp = new Vector3(head.X, head.Y + 0.05f, head.Z - WindUp);
+            var windUp = new Vector3(head.X, head.Y + 0.05f, head.Z - h.WindUp);
             foreach (var f in view.Steer(() => windUp, pixelsPerSecond: 700f, tolerance: 6f, maxSeconds: 1.5f))
             {
                 yield return f;

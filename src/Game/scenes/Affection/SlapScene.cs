@@ -21,9 +21,14 @@ public static class SlapScene
     {
         float across = (settings.RudeAt.Z + 0f) * 0.5f;
         var view = new StageOptions { CameraPosition = new Vector3(-4.4f, 1.45f, across), LookAt = new Vector3(0f, 1.25f, across) };
-        var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view, Hero = CharacterOptions.Hero() with { Yaw = 90f } });
+        var level = settings.Cat
+            ? LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view, Cat = CatOptions.PlayerCat() with { Position = new Vector3(0f, settings.CatTable, 0f), Yaw = 90f, Scale = 0.85f } })
+            : LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view, Hero = CharacterOptions.Hero() with { Yaw = 90f } });
         SideStage.FaceBackdropAcross(level.Stage, 3f);
-        var hero = level.Player;
+        if (settings.Cat)
+        {
+            Table.Build(scene, new Vector3(0f, 0f, -0.05f), new Vector2(0.7f, 0.8f), settings.CatTable, TableLook.Cloth(Color.FromHex("#BFE3F2")));
+        }
 
         var rude = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "RudeGuy", Position = settings.RudeAt, Yaw = settings.RudeYaw, Hair = HairStyle.Short });
         settings = settings with { };
@@ -69,13 +74,18 @@ public static class SlapScene
             slap.isGlassed = settings.IsGlassed;
             slap.glassed = glasses;
             slap.isHat = settings.IsHat;
+            slap.isCat = settings.Cat;
             slap.slapItems = hat;
             counted = () => slap.EnterCount;
             toWin = 5;
         }
 
-        Reaction.Watch(scene, hero, () => counted() >= toWin);
-        SceneHandles.Keep(scene, new SlapHandles(parts.Head, parts.Hip, counted, toWin, settings.Kind == SlapKind.Head));
+        if (level.Hero is { } hero)
+        {
+            Reaction.Watch(scene, hero, () => counted() >= toWin);
+        }
+
+        SceneHandles.Keep(scene, new SlapHandles(parts.Head, parts.Hip, counted, toWin, settings.Kind == SlapKind.Head, settings.Cat ? SlapPlay.PawWindUp : SlapPlay.WindUp));
     }
 
     /// <summary>The cheek slap shows one tear object: both tears under one parent, shown together.</summary>

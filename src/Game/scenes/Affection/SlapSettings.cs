@@ -28,4 +28,10 @@ public sealed record SlapSettings
     public float HeadMass { get; init; } = 40f;
 
     public float BodyMass { get; init; } = 60f;
+
+    /// <summary>The cat's level: the player's cat, up on a table beside him, slaps with its paw and foreleg.</summary>
+    public bool Cat { get; init; }
+
+    /// <summary>How high the cat's table is, so its paw reaches his face.</summary>
+    public float CatTable { get; init; } = 0.78f;
 }
