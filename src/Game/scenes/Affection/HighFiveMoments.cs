@@ -12,6 +12,6 @@ public static class HighFiveMoments
     public static SceneMoment StartPanel() => BallStacking.StartPanelMoment.Create(FigureAt);
 
     public static SceneMoment RowPassing() => new("row passing", ctx => ctx.Input.PointerHeld
-        && SceneHandles.Find<HighFiveHandles>() is { } h && h.Palms.Count > 2 && MathF.Abs(h.Palms[1].Transform.Position.X) < 0.2f)
+        && SceneHandles.Find<HighFiveHandles>() is { } h && h.Palms.Count > 0 && MathF.Abs(h.Palms[0].Transform.Position.X) < 0.2f)
     { FigureAt = FigureAt };
 }

@@ -31,17 +31,7 @@ public static class KissScene
         }
 
         var her = CharacterBuilder.Build(scene, CharacterOptions.Date() with { Name = "Her", Position = settings.HerAt, Yaw = -90f });
-        var boy = CharacterBuilder.Build(scene, CharacterOptions.Customer() with
-        {
-            Name = "ShyBoy",
-            Position = settings.BoyAt,
-            Yaw = 90f,
-            Scale = settings.BoyScale,
-            Belly = 1f,
-            Top = Color.FromHex("#8FB8E8"),
-            Hair = HairStyle.Short,
-            HairColor = Color.FromHex("#4A3528"),
-        });
+        var boy = CharacterBuilder.Build(scene, Feeding.FeedingLooks.Him() with { Name = "ShyBoy", Position = settings.BoyAt, Yaw = 90f, Scale = settings.BoyScale });
         boy.Body.SetBlendShapeWeight(Prefabs.FaceShapes.Blush, 80f);
         var parts = SlapRagdoll.Build(boy, 6f, 40f, new Engine.Physics.JointDrive(settings.Shyness, settings.Shyness * 0.06f));
         parts.Skull.GameObject.Layer = GameLayers.Body;

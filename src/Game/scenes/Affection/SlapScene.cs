@@ -30,8 +30,7 @@ public static class SlapScene
             Table.Build(scene, new Vector3(0f, 0f, -0.05f), new Vector2(0.7f, 0.8f), settings.CatTable, TableLook.Cloth(Color.FromHex("#BFE3F2")));
         }
 
-        var rude = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "RudeGuy", Position = settings.RudeAt, Yaw = settings.RudeYaw, Hair = HairStyle.Short });
-        settings = settings with { };
+        var rude = CharacterBuilder.Build(scene, CharacterOptions.Opponent() with { Name = "RudeGuy", Position = settings.RudeAt, Yaw = settings.RudeYaw });
         // His resting face is a sneer; the face he pulls when slapped eases back to it.
         Array.Copy(rude.Face.face_dislike, rude.Face.face_origin, rude.Face.face_origin.Length);
         rude.Face.face_current_target = rude.Face.face_origin;

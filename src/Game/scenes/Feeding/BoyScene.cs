@@ -23,20 +23,7 @@ public static class BoyScene
         var view = new StageOptions { CameraPosition = new Vector3(-0.45f, 1.25f, -4.6f), LookAt = new Vector3(-0.45f, 1.05f, 0f) };
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
-        var boy = CharacterBuilder.Build(scene, CharacterOptions.Customer() with
-        {
-            Name = "Boy",
-            Position = settings.BoyAt,
-            Yaw = settings.BoyYaw,
-            Scale = settings.BoyScale,
-            HeadSize = 1.12f,
-            Belly = 1f,
-            Skin = Color.FromHex("#F6C9A4"),
-            Top = Color.FromHex("#FFB347"),
-            Bottom = Color.FromHex("#5B6B9A"),
-            Hair = HairStyle.Short,
-            HairColor = Color.FromHex("#E0A040"),
-        });
+        var boy = CharacterBuilder.Build(scene, FeedingLooks.Him() with { Name = "Boy", Position = settings.BoyAt, Yaw = settings.BoyYaw, Scale = settings.BoyScale });
 
         // His face holds its open mouth: the chewing is the mouth's own, so nothing else may pull at it.
         boy.Face.Enabled = false;

@@ -11,7 +11,5 @@ public static class FeedingMoments
 
     public static SceneMoment StartPanel(Vector2 figureAt) => BallStacking.StartPanelMoment.Create(figureAt);
 
-    public static SceneMoment Pouring(Vector2 figureAt) => new("pouring", _ => SceneHandles.Find<DogHandles>() is { Bowl.foodCount: > 3 }) { FigureAt = figureAt };
-
     public static SceneMoment Carrying(Vector2 figureAt) => new("carrying", _ => SceneHandles.Find<GiantHandles>()?.Carried != null) { FigureAt = figureAt };
 }

@@ -7,10 +7,8 @@ namespace Handful.Game.Scenes.Feeding;
 public sealed class FeedingRows : SceneFamily
 {
     public const int SausageForHim = 2;
-    public const int FeedTheDog = 14;
     public const int FeedTheBoy = 26;
     public const int CatchTheMouse = 128;
-    public const int HungryDog = 139;
     public const int FeedTheGiant = 49;
 
     public override IEnumerable<SceneRow> Rows()
@@ -18,13 +16,6 @@ public sealed class FeedingRows : SceneFamily
         yield return SceneRow.Of(SausageForHim, new SceneStart { Tip = "FEED HIM" }, new SausageSettings(), SausageScene.Build, SausagePlay.Win, SausagePlay.Lose) with
         {
             Moments = new[] { new SceneMoment("mid-drag", DragMoments.MidDrag(0.35f)) { FigureAt = new Vector2(0.68f, 0.48f) } },
-        };
-        var dog = new DogSettings();
-        var dogMoments = new[] { FeedingMoments.StartPanel(FeedingMoments.HeroRight), FeedingMoments.Pouring(FeedingMoments.HeroRight) };
-        yield return SceneRow.Of(FeedTheDog, new SceneStart { Tip = "FEED THE DOG" }, dog, DogScene.Build, DogPlay.Win) with { Moments = dogMoments };
-        yield return SceneRow.Of(HungryDog, new SceneStart { Tip = "FEED THE DOG" }, dog with { FoodWinNumber = 25, CreateTimeCell = 0.7f, BowlAt = new Vector3(-0.6f, 0f, -0.14f), StoolHeight = 0.3f, DogAt = new Vector3(-1.12f, 0f, 0.14f) }, DogScene.Build, DogPlay.Win) with
-        {
-            Moments = new[] { FeedingMoments.StartPanel(FeedingMoments.HeroRight), FeedingMoments.Pouring(FeedingMoments.HeroRight) },
         };
         yield return SceneRow.Of(FeedTheBoy, new SceneStart { Tip = "FEED THE BOY" }, new BoySettings(), BoyScene.Build, BoyPlay.Win) with
         {
