@@ -69,7 +69,8 @@ internal static class RaisedHands
         var palm = new GameObject("PalmSurface");
         palm.Transform.SetParent(h, false);
         palm.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
-        return Props.Solid(palm, new Vector3(PalmSize.X + 0.04f, PalmSize.Y + 0.09f, PalmSize.Z + 0.04f));
+        // Deep from front to back: a hand that looks to meet a palm on the screen meets it, at whatever depth the arm holds it.
+        return Props.Solid(palm, new Vector3(PalmSize.X + 0.06f, PalmSize.Y + 0.12f, 0.45f));
     }
 
     /// <summary>A gold coin held up in a raised palm, solid on the row's body, tagged for the palm's coin collector.</summary>

@@ -16,7 +16,7 @@ public sealed record HighFiveSettings
     /// The first palm's middle as the row sets off: off the right of the view, at the depth the
     /// player's hand is dragged in and a lift above where it rests, so a hand raised into their way meets them.
     /// </summary>
-    public Vector3 FirstPalmAt { get; init; } = new(3.8f, 1.42f, -0.22f);
+    public Vector3 FirstPalmAt { get; init; } = new(3.8f, 1.3f, -0.22f);
 
     public float Spacing { get; init; } = 0.62f;
 

@@ -34,6 +34,9 @@ public static class KissScene
         var boy = CharacterBuilder.Build(scene, Feeding.FeedingLooks.Him() with { Name = "ShyBoy", Position = settings.BoyAt, Yaw = 90f, Scale = settings.BoyScale });
         boy.Body.SetBlendShapeWeight(Prefabs.FaceShapes.Blush, 80f);
         var parts = SlapRagdoll.Build(boy, 6f, 40f, new Engine.Physics.JointDrive(settings.Shyness, settings.Shyness * 0.06f));
+        // All of him but his lips off the default layer, so only a kiss counts, never a lean of his shoulder.
+        parts.Hip.GameObject.Layer = GameLayers.Body;
+        parts.Spine.GameObject.Layer = GameLayers.Body;
         parts.Skull.GameObject.Layer = GameLayers.Body;
 
         // His lips: the one thing on the default layer near her face.
@@ -42,7 +45,7 @@ public static class KissScene
         lips.Transform.LocalPosition = FeedingHead.MouthInHead;
         lips.AddComponent<SphereCollider>().Radius = settings.LipsRadius / settings.BoyScale;
 
-        var cheekAt = her.Head.TransformPoint(new Vector3(-0.05f, 0.02f, -0.2f));
+        var cheekAt = her.Head.TransformPoint(new Vector3(-0.05f, -0.03f, -0.2f));
         var cheek = Props.TriggerSphere("Cheek", her.Head, her.Head.InverseTransformPoint(cheekAt), settings.CheekRadius);
         var kiss = cheek.AddComponent<KissTrigger>();
         var heart = Emoji.Heart("Emoji_Heart", her.Head.Position + new Vector3(0.3f, 0.5f, -0.1f), 1.2f);

@@ -6,7 +6,7 @@ namespace Handful.Game.Scenes.Affection;
 public sealed record KissSettings
 {
     /// <summary>On the left, turned toward him.</summary>
-    public Vector3 HerAt { get; init; } = new(-0.52f, 0f, -0.2f);
+    public Vector3 HerAt { get; init; } = new(-0.62f, 0f, -0.2f);
 
     /// <summary>In the middle, turned toward her, his back to the player, his head at the depth the hand is dragged in.</summary>
     public Vector3 BoyAt { get; init; } = new(0.02f, 0f, -0.2f);
@@ -18,7 +18,7 @@ public sealed record KissSettings
     /// <summary>How stiffly he leans away: soft enough that a push on the back of his head brings him to her.</summary>
     public float Shyness { get; init; } = 700f;
 
-    public float CheekRadius { get; init; } = 0.1f;
+    public float CheekRadius { get; init; } = 0.14f;
 
     public float LipsRadius { get; init; } = 0.045f;
 }
