@@ -1,0 +1,22 @@
+using System.Numerics;
+using Handful.Game.Core.Rows;
+using Handful.Game.Scenes.BallStacking;
+
+namespace Handful.Game.Scenes.Smashing;
+
+/// <summary>The smashing and hammering scenes, and the money scenes that pay what the player earns.</summary>
+public sealed class SmashingRows : SceneFamily
+{
+    public const int SmashTheWall = 23;
+
+    /// <summary>Where the player's shirt is drawn: right of the middle, the props beside him.</summary>
+    public static readonly Vector2 FigureAt = new(0.7f, 0.48f);
+
+    public override IEnumerable<SceneRow> Rows()
+    {
+        yield return SceneRow.Of(SmashTheWall, new SceneStart { Tip = "SMASH THE WALL" }, new WallSettings(), WallScene.Build, WallPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.WallBursting() },
+        };
+    }
+}
