@@ -8,4 +8,7 @@ internal static class SmashingMoments
     public static SceneMoment WallBursting() => new("bricks flying", _ => SceneHandles.Find<WallHandles>() is { Wall.IsBurst: true } h
         && h.Wall.Transform.ChildCount == 0)
     { FigureAt = SmashingRows.FigureAt };
+
+    public static SceneMoment CoinsPouring() => new("coins pouring", _ => SceneHandles.Find<PiggyHandles>() is { Piggy.moneyParticle: { IsPlaying: true, ParticleCount: > 12 } })
+    { FigureAt = SmashingRows.FigureAt };
 }

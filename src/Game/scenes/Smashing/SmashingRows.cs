@@ -9,6 +9,9 @@ public sealed class SmashingRows : SceneFamily
 {
     public const int SmashTheWall = 23;
 
+    // Bonus money levels.
+    public const int ShakeThePiggyBank = 124;
+
     /// <summary>Where the player's shirt is drawn: right of the middle, the props beside him.</summary>
     public static readonly Vector2 FigureAt = new(0.7f, 0.48f);
 
@@ -17,6 +20,10 @@ public sealed class SmashingRows : SceneFamily
         yield return SceneRow.Of(SmashTheWall, new SceneStart { Tip = "SMASH THE WALL" }, new WallSettings(), WallScene.Build, WallPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.WallBursting() },
+        };
+        yield return SceneRow.Of(ShakeThePiggyBank, new SceneStart { Tip = "SHAKE IT!" }, new PiggySettings(), PiggyShakeScene.Build, PiggyShakePlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.CoinsPouring() },
         };
     }
 }
