@@ -11,4 +11,7 @@ internal static class SmashingMoments
 
     public static SceneMoment CoinsPouring() => new("coins pouring", _ => SceneHandles.Find<PiggyHandles>() is { Piggy.moneyParticle: { IsPlaying: true, ParticleCount: > 12 } })
     { FigureAt = SmashingRows.FigureAt };
+
+    public static SceneMoment ChestOpen() => new("chest open", _ => SceneHandles.Find<ChestHandles>() is { } h && h.Chest.CoinFX is { ActiveSelf: true } && h.Lid.LocalEulerAngles.X is > 60f and < 120f)
+    { FigureAt = SmashingRows.FigureAt };
 }
