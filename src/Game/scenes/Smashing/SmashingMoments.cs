@@ -14,4 +14,8 @@ internal static class SmashingMoments
 
     public static SceneMoment ChestOpen() => new("chest open", _ => SceneHandles.Find<ChestHandles>() is { } h && h.Chest.CoinFX is { ActiveSelf: true } && h.Lid.LocalEulerAngles.X is > 60f and < 120f)
     { FigureAt = SmashingRows.FigureAt };
+
+    public static SceneMoment SkullCaught() => new("skull caught", _ => SceneHandles.Find<MagnetHandles>() is { Magnet.isCatch: true } h
+        && System.Numerics.Vector3.Distance(h.Skull.Position, h.Poles.Position) < 0.05f)
+    { FigureAt = SmashingRows.FigureAt };
 }

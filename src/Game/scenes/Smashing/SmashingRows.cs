@@ -8,6 +8,7 @@ namespace Handful.Game.Scenes.Smashing;
 public sealed class SmashingRows : SceneFamily
 {
     public const int SmashTheWall = 23;
+    public const int LiftTheSkull = 34;
 
     // Bonus money levels.
     public const int ShakeThePiggyBank = 124;
@@ -21,6 +22,10 @@ public sealed class SmashingRows : SceneFamily
         yield return SceneRow.Of(SmashTheWall, new SceneStart { Tip = "SMASH THE WALL" }, new WallSettings(), WallScene.Build, WallPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.WallBursting() },
+        };
+        yield return SceneRow.Of(LiftTheSkull, new SceneStart { Tip = "LIFT THE SKULL" }, new MagnetSettings(), MagnetScene.Build, MagnetPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.SkullCaught() },
         };
         yield return SceneRow.Of(ShakeThePiggyBank, new SceneStart { Tip = "SHAKE IT!" }, new PiggySettings(), PiggyShakeScene.Build, PiggyShakePlay.Win) with
         {
