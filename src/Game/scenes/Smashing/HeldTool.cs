@@ -41,4 +41,34 @@ internal static class HeldTool
         InHand.PassThroughArm(hero, tool);
         return (tool, striker);
     }
+
+    public static readonly Color Blade = Color.FromHex("#B4BECA");
+    public static readonly Color Guard = Color.FromHex("#E8B730");
+    public static readonly Color Leather = Color.FromHex("#7A4A2A");
+
+    /// <summary>A sword: grip in the fist, a gold guard, and the blade on along the tool's +Y, its flat facing the camera.</summary>
+    public static (GameObject Tool, GameObject Blade) Sword(Prefabs.Character hero, string name, string bladeName, Vector3 aim, float length, float width)
+    {
+        var tool = Grip(hero, name, aim);
+        tool.Transform.LocalPosition = new Vector3(0f, 0f, -0.01f);
+        Props.Shape(PrimitiveType.Cylinder, "Grip", tool.Transform, new Vector3(0f, 0.02f, 0f), new Vector3(0.04f, 0.07f, 0.04f), Leather);
+        Props.Shape(PrimitiveType.RoundedBox, "Guard", tool.Transform, new Vector3(0f, 0.1f, 0f), new Vector3(width * 2.6f, 0.035f, 0.05f), Guard);
+        var blade = Props.Shape(PrimitiveType.RoundedBox, bladeName, tool.Transform, new Vector3(0f, 0.1f + length * 0.5f, 0f), new Vector3(width, length, 0.02f), Blade);
+        blade.AddComponent<BoxCollider>();
+        InHand.PassThroughArm(hero, tool);
+        return (tool, blade);
+    }
+
+    /// <summary>A spark burst left inactive, to be copied where steel meets stone.</summary>
+    public static GameObject SparkTemplate(string name)
+    {
+        var p = Props.Burst(name, null, Vector3.Zero, Color.FromHex("#FFE066"), Color.FromHex("#FF922B"), 10);
+        p.PlayOnAwake = true;
+        p.StartSpeed = new FloatRange(1.2f, 2.4f);
+        p.StartSize = new FloatRange(0.015f, 0.03f);
+        p.StartLifetime = new FloatRange(0.2f, 0.45f);
+        p.GravityModifier = 0.6f;
+        p.GameObject.SetActive(false);
+        return p.GameObject;
+    }
 }

@@ -18,4 +18,7 @@ internal static class SmashingMoments
     public static SceneMoment SkullCaught() => new("skull caught", _ => SceneHandles.Find<MagnetHandles>() is { Magnet.isCatch: true } h
         && System.Numerics.Vector3.Distance(h.Skull.Position, h.Poles.Position) < 0.05f)
     { FigureAt = SmashingRows.FigureAt };
+
+    public static SceneMoment Grinding() => new("grinding", _ => SceneHandles.Find<GrindHandles>() is { } h && h.Wheel.timer > 1f)
+    { FigureAt = SmashingRows.FigureAt };
 }

@@ -9,6 +9,7 @@ public sealed class SmashingRows : SceneFamily
 {
     public const int SmashTheWall = 23;
     public const int LiftTheSkull = 34;
+    public const int SharpenTheSword = 96;
 
     // Bonus money levels.
     public const int ShakeThePiggyBank = 124;
@@ -26,6 +27,10 @@ public sealed class SmashingRows : SceneFamily
         yield return SceneRow.Of(LiftTheSkull, new SceneStart { Tip = "LIFT THE SKULL" }, new MagnetSettings(), MagnetScene.Build, MagnetPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.SkullCaught() },
+        };
+        yield return SceneRow.Of(SharpenTheSword, new SceneStart { Tip = "SHARPEN THE SWORD" }, new GrindSettings(), GrindScene.Build, GrindPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.Grinding() },
         };
         yield return SceneRow.Of(ShakeThePiggyBank, new SceneStart { Tip = "SHAKE IT!" }, new PiggySettings(), PiggyShakeScene.Build, PiggyShakePlay.Win) with
         {
