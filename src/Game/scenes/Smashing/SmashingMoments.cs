@@ -21,4 +21,7 @@ internal static class SmashingMoments
 
     public static SceneMoment Grinding() => new("grinding", _ => SceneHandles.Find<GrindHandles>() is { } h && h.Wheel.timer > 1f)
     { FigureAt = SmashingRows.FigureAt };
+
+    public static SceneMoment CoinsCaught() => new("coins caught", _ => SceneHandles.Find<CoinCatchHandles>() is { Pig.count: > 15 })
+    { FigureAt = SmashingRows.FigureAt };
 }

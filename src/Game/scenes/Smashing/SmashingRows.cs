@@ -13,6 +13,7 @@ public sealed class SmashingRows : SceneFamily
 
     // Bonus money levels.
     public const int ShakeThePiggyBank = 124;
+    public const int CoinCatcher = 125;
     public const int TreasureChest = 126;
 
     /// <summary>Where the player's shirt is drawn: right of the middle, the props beside him.</summary>
@@ -35,6 +36,10 @@ public sealed class SmashingRows : SceneFamily
         yield return SceneRow.Of(ShakeThePiggyBank, new SceneStart { Tip = "SHAKE IT!" }, new PiggySettings(), PiggyShakeScene.Build, PiggyShakePlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.CoinsPouring() },
+        };
+        yield return SceneRow.Of(CoinCatcher, new SceneStart { Tip = "CATCH THE COINS" }, new CoinCatchSettings(), CoinCatchScene.Build, CoinCatchPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.CoinsCaught() },
         };
         yield return SceneRow.Of(TreasureChest, new SceneStart { Tip = "OPEN THE CHEST" }, new ChestSettings(), ChestScene.Build, ChestPlay.Win) with
         {
