@@ -103,6 +103,10 @@ public static class Program
         }
         else
         {
+            // The game's code compiles on a worker while the splash shows, not on the first level's
+            // frame. Headless runs have no splash to hide it behind and race through their frames,
+            // where the worker would only compete with them.
+            CodeWarmUp.Start(typeof(GameSetup).Assembly, typeof(EngineContext).Assembly);
             using var host = new WindowHost(setup) { ScreenshotPath = cl.Screenshot, RememberWindow = true, PauseWhenAway = true };
             host.Run();
             stats = host.Stats;

@@ -21,5 +21,6 @@ public static class GameSetup
         context.Scenes.BuildList = GameBuildList.Create();
         Services.GameAudio.Register(context);
         Services.ObjectPool.RegisterResource(context);
+        Flow.PagePictures.PaintAhead();
     }
 }

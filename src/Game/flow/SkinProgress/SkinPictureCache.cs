@@ -6,10 +6,11 @@ namespace Handful.Game.Flow;
 /// <summary>The earnable skins' pictures, painted once per run and shared by every scene's page.</summary>
 public static class SkinPictureCache
 {
-    private static Sprite?[]? coloured;
-    private static Sprite?[]? white;
+    // Thread-safe, because the pictures are painted ahead on a worker while the game starts.
+    private static readonly Lazy<Sprite?[]> coloured = new(() => SkinPictures.Coloured(ShopCatalogue.FirstRewardSkin, ShopCatalogue.LastRewardSkin));
+    private static readonly Lazy<Sprite?[]> white = new(() => SkinPictures.White(ShopCatalogue.FirstRewardSkin, ShopCatalogue.LastRewardSkin));
 
-    public static Sprite?[] Coloured => coloured ??= SkinPictures.Coloured(ShopCatalogue.FirstRewardSkin, ShopCatalogue.LastRewardSkin);
+    public static Sprite?[] Coloured => coloured.Value;
 
-    public static Sprite?[] White => white ??= SkinPictures.White(ShopCatalogue.FirstRewardSkin, ShopCatalogue.LastRewardSkin);
+    public static Sprite?[] White => white.Value;
 }

@@ -14,9 +14,10 @@ public static class OfferPictures
 {
     public const int Size = 360;
 
-    private static Sprite?[]? all;
+    // Thread-safe, because the pictures are painted ahead on a worker while the game starts.
+    private static readonly Lazy<Sprite?[]> all = new(Paint);
 
-    public static Sprite?[] All => all ??= Paint();
+    public static Sprite?[] All => all.Value;
 
     private static Sprite?[] Paint()
     {
