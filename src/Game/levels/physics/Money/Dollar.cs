@@ -2,6 +2,7 @@ using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Engine.Physics;
 using Handful.Game.Flow;
+using Handful.Game.Levels.Character.Rescue;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Services;
 
@@ -16,7 +17,7 @@ public sealed class Dollar : Component
 {
     public const float SettleSeconds = 0.5f;
 
-    public GameObject? leftArm;
+    public Level7LeftArm? leftArm;
     public DollarExit? dollarExit;
     public Rigidbody? _rigid;
     public Transform? dollarTransform;
@@ -27,10 +28,6 @@ public sealed class Dollar : Component
     [NotCopied] public Tween? tween1;
     [NotCopied] public Tween? tween2;
 
-    [NotCopied] private IDollarGuard? guard;
-
-    public IDollarGuard? Guard => guard ??= leftArm?.GetComponent<IDollarGuard>();
-
     protected override void OnStart()
     {
         _rigid ??= GetComponent<Rigidbody>();
@@ -39,7 +36,7 @@ public sealed class Dollar : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != GameNames.HandTag || isCatch || Guard is { IsDead: true } or { IsCarry: true })
+        if (other.Tag != GameNames.HandTag || isCatch || leftArm is { isDead: true } or { isCarry: true })
         {
             return;
         }
@@ -50,9 +47,9 @@ public sealed class Dollar : Component
             _rigid.IsKinematic = true;
         }
 
-        if (Guard is { } arm)
+        if (leftArm != null)
         {
-            arm.IsCarry = true;
+            leftArm.isCarry = true;
         }
 
         isCatch = true;
@@ -79,7 +76,7 @@ public sealed class Dollar : Component
 
     protected override void OnUpdate()
     {
-        if (!deadFlag && Guard is { IsDead: true })
+        if (!deadFlag && leftArm is { isDead: true })
         {
             deadFlag = true;
             Haptics.SoftImpact();
@@ -92,9 +89,9 @@ public sealed class Dollar : Component
     {
         tween1?.Kill();
         tween2?.Kill();
-        if (Guard is { } arm)
+        if (leftArm != null)
         {
-            arm.IsCarry = false;
+            leftArm.isCarry = false;
         }
 
         if (dollarExit != null)

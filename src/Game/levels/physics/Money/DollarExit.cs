@@ -1,6 +1,7 @@
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Game.Flow;
+using Handful.Game.Levels.Character.Rescue;
 
 namespace Handful.Game.Levels.Physics.Money;
 
@@ -10,23 +11,19 @@ namespace Handful.Game.Levels.Physics.Money;
 /// </summary>
 public sealed class DollarExit : Component
 {
-    public GameObject? leftArm;
+    public Level7LeftArm? leftArm;
     public MainCamera? mainCamera;
     public bool isGet;
     public Dollar? carryDollar;
 
-    [NotCopied] private IDollarGuard? guard;
-
-    public IDollarGuard? Guard => guard ??= leftArm?.GetComponent<IDollarGuard>();
-
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag != GameNames.HandTag || !isGet || Guard is not { IsDead: false } arm)
+        if (other.Tag != GameNames.HandTag || !isGet || leftArm is not { isDead: false } arm)
         {
             return;
         }
 
-        arm.DollarCurrentNumber += 1;
+        arm.dollarCurrentNumber += 1;
         carryDollar?.DoDown();
     }
 }
