@@ -40,9 +40,10 @@ public static class WallScene
         Props.Solid(crate, Vector3.One);
 
         var wall = Props.Shape(PrimitiveType.Box, WallName, null, settings.WallAt + new Vector3(0f, height * 0.5f, 0f), new Vector3(width * 0.98f, height * 0.98f, b.Z * 0.7f), Mortar);
-        Props.Solid(wall, Vector3.One);
-        // A little beyond the wall's face, so the hammer's head meets it before the hand is stopped.
-        Props.Solid(wall, new Vector3(1.15f, 1.15f, 1.6f)).IsTrigger = true;
+        // The wall is felt, not leant on: its box is a trigger a little beyond its face, so the
+        // hammer's head gets into it whichever way it comes, and deep, so a swing a little in front
+        // of or behind the bricks still lands.
+        Props.Solid(wall, new Vector3(1.15f, 1.15f, 4f)).IsTrigger = true;
 
         // Bricks are the wall's children in its own space, so they stand in rows over its face.
         var inverse = new Vector3(1f / (width * 0.98f), 1f / (height * 0.98f), 1f / (b.Z * 0.7f));

@@ -6,7 +6,7 @@ namespace Handful.Game.Scenes.Smashing;
 public sealed record WallSettings
 {
     /// <summary>The floor under the middle of the wall, off the player's right hand, at the depth his hand is dragged in.</summary>
-    public Vector3 WallAt { get; init; } = new(-0.75f, 0.55f, -0.25f);
+    public Vector3 WallAt { get; init; } = new(-0.95f, 0.3f, -0.25f);
 
     public int Columns { get; init; } = 4;
 
@@ -16,10 +16,10 @@ public sealed record WallSettings
 
     public bool IsWinBrick { get; init; } = true;
 
-    /// <summary>How the hammer's handle leaves the fist: out toward the wall, a little up, its head across the end.</summary>
-    public Vector3 HammerAim { get; init; } = new(-1f, 0.35f, 0f);
+    /// <summary>How the hammer's handle leaves the fist: out toward the wall and a little down, so its head meets the bricks before the fist does.</summary>
+    public Vector3 HammerAim { get; init; } = new(-1f, -0.3f, 0f);
 
-    public Vector3 CameraPosition { get; init; } = new(-0.4f, 1.35f, -4.6f);
+    public Vector3 CameraPosition { get; init; } = new(-0.5f, 1.3f, -4.6f);
 
-    public Vector3 LookAt { get; init; } = new(-0.4f, 1.05f, 0f);
+    public Vector3 LookAt { get; init; } = new(-0.5f, 0.98f, 0f);
 }

@@ -66,10 +66,14 @@ public sealed class BricksCollidor : Component
         }
     }
 
-    /// <summary>Once only: a wall already bursting has no colliders left to be hit through.</summary>
+    /// <summary>
+    /// Once only: a wall already bursting has no colliders left to be hit through. Only in play,
+    /// as every level script acts: the hammer settling into the fist behind the start panel
+    /// must not smash the wall before the player has touched it.
+    /// </summary>
     private void Burst()
     {
-        if (bursting)
+        if (bursting || UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
         {
             return;
         }
