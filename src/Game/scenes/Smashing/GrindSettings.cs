@@ -6,7 +6,7 @@ namespace Handful.Game.Scenes.Smashing;
 public sealed record GrindSettings
 {
     /// <summary>The middle of the wheel's face, off the player's right hand, at the depth his hand is dragged in.</summary>
-    public Vector3 WheelAt { get; init; } = new(-0.92f, 0.66f, -0.25f);
+    public Vector3 WheelAt { get; init; } = new(-0.92f, 0.5f, -0.25f);
 
     public float WheelRadius { get; init; } = 0.24f;
 

@@ -44,8 +44,14 @@ public sealed class SharpeningStone : Component
         }
     }
 
+    /// <summary>Grinds only in play, as every level script acts: a blade resting on the stone behind the start panel is not yet sharpened.</summary>
     protected override void OnCollisionStay(Collision collision)
     {
+        if (UIController.INSTANCE is not { currentState: UIController.UIState.GameState })
+        {
+            return;
+        }
+
         if (timer >= GrindSeconds)
         {
             MainCamera.INSTANCE?.Win(1f);
