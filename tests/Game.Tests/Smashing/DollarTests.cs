@@ -2,7 +2,6 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Engine.Services;
-using Handful.Game.Levels.Character.Rescue;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Levels.Physics.Money;
 using Handful.Game.Tests.Levels;
@@ -15,9 +14,19 @@ public sealed class DollarTests
     private static readonly Vector3 Away = new(3f, 0f, 0f);
     private static readonly Vector3 ExitAt = new(-2f, 0f, 0f);
 
+    /// <summary>A guard's arm stand-in: only the three marks the bills read and write.</summary>
+    private sealed class Arm : Component, IDollarGuard
+    {
+        public bool IsDead { get; set; }
+
+        public bool IsCarry { get; set; }
+
+        public int DollarCurrentNumber { get; set; }
+    }
+
     private sealed class Table
     {
-        public Level7LeftArm Arm = null!;
+        public Arm Arm = null!;
         public Dollar[] Bills = null!;
         public DollarExit Exit = null!;
         public GameObject Hand = null!;
@@ -28,8 +37,7 @@ public sealed class DollarTests
     {
         return new LevelFixture(b =>
         {
-            t.Arm = b.Object("LeftArm").AddComponent<Level7LeftArm>();
-            t.Arm.dollarNeedNumber = 99;
+            t.Arm = b.Object("LeftArm").AddComponent<Arm>();
             t.Hand = LevelFixture.Ball(b, GameNames.Hand, Away, 0.05f, GameNames.HandTag);
             t.Hand.AddComponent<HandController>();
             var hold = b.Object("HoldPoint");
@@ -38,7 +46,7 @@ public sealed class DollarTests
             hold.AddComponent<DollarTransform>();
             t.Hold = hold.Transform;
             t.Exit = LevelFixture.Volume(b, "Exit", ExitAt, 0.6f).AddComponent<DollarExit>();
-            t.Exit.leftArm = t.Arm;
+            t.Exit.leftArm = t.Arm.GameObject;
             t.Bills = new Dollar[bills];
             for (int i = 0; i < bills; i++)
             {
@@ -49,7 +57,7 @@ public sealed class DollarTests
                 body.UseGravity = false;
                 bill.AddComponent<BoxCollider>().IsTrigger = true;
                 var d = bill.AddComponent<Dollar>();
-                d.leftArm = t.Arm;
+                d.leftArm = t.Arm.GameObject;
                 d.dollarExit = t.Exit;
                 d.dollarTransform = hold.Transform;
                 t.Bills[i] = d;
@@ -66,7 +74,7 @@ public sealed class DollarTests
         level.Host.RunSeconds(0.6);
 
         var first = t.Bills[0];
-        Assert.True(first.isCatch && t.Arm.isCarry && t.Exit.isGet);
+        Assert.True(first.isCatch && t.Arm.IsCarry && t.Exit.isGet);
         Assert.Same(first, t.Exit.carryDollar);
         Assert.True(first._rigid!.IsKinematic);
         Assert.Same(t.Hold.Parent, first.Transform.Parent);
@@ -86,8 +94,8 @@ public sealed class DollarTests
         level.MoveTo(t.Hand, ExitAt);
         level.MoveTo(t.Hand, ExitAt + new Vector3(0f, 2f, 0f));
 
-        Assert.Equal(1, t.Arm.dollarCurrentNumber);
-        Assert.False(t.Arm.isCarry || t.Exit.isGet);
+        Assert.Equal(1, t.Arm.DollarCurrentNumber);
+        Assert.False(t.Arm.IsCarry || t.Exit.isGet);
         var dropped = t.Bills[0];
         Assert.False(dropped._rigid!.IsKinematic);
         Assert.Contains(dropped.GetComponents<BoxCollider>(), c => !c.IsTrigger);
@@ -95,7 +103,7 @@ public sealed class DollarTests
         // Leaving again with nothing carried counts nothing; the delivered bill cannot be taken twice.
         level.MoveTo(t.Hand, ExitAt);
         level.MoveTo(t.Hand, Away);
-        Assert.Equal(1, t.Arm.dollarCurrentNumber);
+        Assert.Equal(1, t.Arm.DollarCurrentNumber);
         level.MoveTo(t.Hand, t.Bills[1].Transform.Position);
         Assert.True(t.Bills[1].isCatch);
     }
@@ -106,7 +114,7 @@ public sealed class DollarTests
         var t = new Table();
         using var level = Build(t);
         level.MoveTo(t.Hand, t.Bills[0].Transform.Position);
-        t.Arm.isDead = true;
+        t.Arm.IsDead = true;
         level.Host.RunFrames(2);
 
         Assert.All(t.Bills, d => Assert.True(d.deadFlag));
@@ -114,7 +122,7 @@ public sealed class DollarTests
         Assert.Contains(HapticKind.SoftImpact, level.Haptics.Played);
         level.MoveTo(t.Hand, ExitAt);
         level.MoveTo(t.Hand, Away);
-        Assert.Equal(0, t.Arm.dollarCurrentNumber);
+        Assert.Equal(0, t.Arm.DollarCurrentNumber);
         level.MoveTo(t.Hand, t.Bills[1].Transform.Position);
         Assert.False(t.Bills[1].isCatch);
     }

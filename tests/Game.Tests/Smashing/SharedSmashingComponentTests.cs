@@ -3,7 +3,6 @@ using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Engine.Physics;
 using Handful.Engine.Simulation.Slicing;
-using Handful.Game.Levels.Physics.Ropes;
 using Handful.Game.Levels.Physics.Smashing;
 using Handful.Game.Tests.Levels;
 
@@ -65,15 +64,22 @@ public sealed class SharedSmashingComponentTests
         Assert.True(blade.isDown);
     }
 
-    /// <summary>The piñata's count before the punch, the punch's speed, and the crack that shows.</summary>
+    /// <summary>A piñata stand-in that only says how many hits it has left.</summary>
+    private sealed class CountedHits : Component, IHitsLeft
+    {
+        public float left = 4f;
+
+        public float HitsLeft => left;
+    }
+
     [Theory]
-    [InlineData(4f, 8f, CrackTheEgg.Crack1)]
-    [InlineData(3f, 8f, CrackTheEgg.Crack2)]
-    [InlineData(2f, 8f, CrackTheEgg.Crack3)]
-    [InlineData(5f, 8f, null)]
-    [InlineData(1f, 8f, null)]
-    [InlineData(4f, 3f, null)]
-    public void A_hard_punch_plays_the_crack_for_the_hits_the_pinata_has_left_after_it(float before, float speed, string? clip)
+    [InlineData(3f, 8f, CrackTheEgg.Crack1)]
+    [InlineData(2f, 8f, CrackTheEgg.Crack2)]
+    [InlineData(1f, 8f, CrackTheEgg.Crack3)]
+    [InlineData(4f, 8f, null)]
+    [InlineData(0f, 8f, null)]
+    [InlineData(3f, 3f, null)]
+    public void A_hard_punch_plays_the_crack_for_the_hits_left_on_the_pinata(float left, float speed, string? clip)
     {
         ClipPlayer clips = null!;
         Rigidbody hand = null!;
@@ -81,7 +87,7 @@ public sealed class SharedSmashingComponentTests
         {
             var egg = b.Object("GiantEgg");
             egg.AddComponent<BoxCollider>().Size = new Vector3(0.5f);
-            egg.AddComponent<Pinata>().count = before;
+            egg.AddComponent<CountedHits>().left = left;
             var shell = b.Object("Shell");
             clips = shell.AddComponent<ClipPlayer>();
             foreach (var name in new[] { CrackTheEgg.Crack1, CrackTheEgg.Crack2, CrackTheEgg.Crack3 })

@@ -2,7 +2,6 @@ using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Engine.Physics;
 using Handful.Game.Flow;
-using Handful.Game.Levels.Character.Rescue;
 using Handful.Game.Levels.Kit;
 using Handful.Game.Services;
 
@@ -17,7 +16,7 @@ public sealed class Dollar : Component
 {
     public const float SettleSeconds = 0.5f;
 
-    public Level7LeftArm? leftArm;
+    public GameObject? leftArm;
     public DollarExit? dollarExit;
     public Rigidbody? _rigid;
     public Transform? dollarTransform;
@@ -28,6 +27,10 @@ public sealed class Dollar : Component
     [NotCopied] public Tween? tween1;
     [NotCopied] public Tween? tween2;
 
+    [NotCopied] private IDollarGuard? guard;
+
+    public IDollarGuard? Guard => guard ??= leftArm?.GetComponent<IDollarGuard>();
+
     protected override void OnStart()
     {
         _rigid ??= GetComponent<Rigidbody>();
@@ -36,7 +39,7 @@ public sealed class Dollar : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag != GameNames.HandTag || isCatch || leftArm is { isDead: true } or { isCarry: true })
+        if (other.Tag != GameNames.HandTag || isCatch || Guard is { IsDead: true } or { IsCarry: true })
         {
             return;
         }
@@ -47,9 +50,9 @@ public sealed class Dollar : Component
             _rigid.IsKinematic = true;
         }
 
-        if (leftArm != null)
+        if (Guard is { } arm)
         {
-            leftArm.isCarry = true;
+            arm.IsCarry = true;
         }
 
         isCatch = true;
@@ -76,7 +79,7 @@ public sealed class Dollar : Component
 
     protected override void OnUpdate()
     {
-        if (!deadFlag && leftArm is { isDead: true })
+        if (!deadFlag && Guard is { IsDead: true })
         {
             deadFlag = true;
             Haptics.SoftImpact();
@@ -89,9 +92,9 @@ public sealed class Dollar : Component
     {
         tween1?.Kill();
         tween2?.Kill();
-        if (leftArm != null)
+        if (Guard is { } arm)
         {
-            leftArm.isCarry = false;
+            arm.IsCarry = false;
         }
 
         if (dollarExit != null)

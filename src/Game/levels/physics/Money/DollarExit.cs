@@ -1,7 +1,6 @@
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Game.Flow;
-using Handful.Game.Levels.Character.Rescue;
 
 namespace Handful.Game.Levels.Physics.Money;
 
@@ -11,19 +10,23 @@ namespace Handful.Game.Levels.Physics.Money;
 /// </summary>
 public sealed class DollarExit : Component
 {
-    public Level7LeftArm? leftArm;
+    public GameObject? leftArm;
     public MainCamera? mainCamera;
     public bool isGet;
     public Dollar? carryDollar;
 
+    [NotCopied] private IDollarGuard? guard;
+
+    public IDollarGuard? Guard => guard ??= leftArm?.GetComponent<IDollarGuard>();
+
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag != GameNames.HandTag || !isGet || leftArm is not { isDead: false } arm)
+        if (other.Tag != GameNames.HandTag || !isGet || Guard is not { IsDead: false } arm)
         {
             return;
         }
 
-        arm.dollarCurrentNumber += 1;
+        arm.DollarCurrentNumber += 1;
         carryDollar?.DoDown();
     }
 }

@@ -1,7 +1,6 @@
 using Handful.Engine.Core;
 using Handful.Engine.Motion;
 using Handful.Engine.Physics;
-using Handful.Game.Levels.Physics.Ropes;
 
 namespace Handful.Game.Levels.Physics.Smashing;
 
@@ -12,8 +11,8 @@ namespace Handful.Game.Levels.Physics.Smashing;
 /// </summary>
 public sealed class CrackTheEgg : Component
 {
-    /// <summary>A punch this fast (the hand's own speed, in units per second) or slower leaves no crack; the same bar as the piñata's.</summary>
-    public const float HardHitSpeed = Pinata.HardHitSpeed;
+    /// <summary>A punch this fast (the hand's own speed, in units per second) or slower leaves no crack.</summary>
+    public const float HardHitSpeed = 5f;
 
     public const string Crack1 = "CrackEgg1";
     public const string Crack2 = "CrackEgg2";
@@ -21,14 +20,14 @@ public sealed class CrackTheEgg : Component
 
     public GameObject? egg;
 
-    [NotCopied] private Pinata? pinata;
+    [NotCopied] private IHitsLeft? pinata;
     [NotCopied] private bool hitThisFrame;
 
-    protected override void OnStart() => pinata = GetComponent<Pinata>();
+    protected override void OnStart() => pinata = GetComponent<IHitsLeft>();
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.Name == GameNames.Hand && collision.Rigidbody is { } hand && hand.Velocity.Length() > HardHitSpeed)
+        if (collision.GameObject.Name == GameNames.Hand && collision.Rigidbody != null && collision.Velocity.Length() > HardHitSpeed)
         {
             hitThisFrame = true;
         }
@@ -51,7 +50,7 @@ public sealed class CrackTheEgg : Component
             return;
         }
 
-        string? clip = ClipFor(pinata.count);
+        string? clip = ClipFor(pinata.HitsLeft);
         if (clip != null)
         {
             clips.Play(clip);
