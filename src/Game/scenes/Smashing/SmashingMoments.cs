@@ -24,4 +24,8 @@ internal static class SmashingMoments
 
     public static SceneMoment CoinsCaught() => new("coins caught", _ => SceneHandles.Find<CoinCatchHandles>() is { Pig.count: > 15 })
     { FigureAt = SmashingRows.FigureAt };
+
+    public static SceneMoment PrizeShot() => new("shot at the wheel", _ => SceneHandles.Find<PrizeWheelHandles>() is { } h
+        && !h.Held.isHeld && h.Held.throws > 0 && h.Held.Body is { } ball && ball.Position.Y > h.RimAt.Y - 0.2f && ball.Velocity.Y > 0f)
+    { FigureAt = SmashingRows.FigureAt };
 }

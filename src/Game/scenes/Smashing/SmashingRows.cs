@@ -15,9 +15,13 @@ public sealed class SmashingRows : SceneFamily
     public const int ShakeThePiggyBank = 124;
     public const int CoinCatcher = 125;
     public const int TreasureChest = 126;
+    public const int PrizeWheel = 127;
 
     /// <summary>Where the player's shirt is drawn: right of the middle, the props beside him.</summary>
     public static readonly Vector2 FigureAt = new(0.7f, 0.48f);
+
+    /// <summary>On the court the player is seen from behind, low on the left.</summary>
+    public static readonly Vector2 WheelFigureAt = new(0.3f, 0.72f);
 
     public override IEnumerable<SceneRow> Rows()
     {
@@ -44,6 +48,10 @@ public sealed class SmashingRows : SceneFamily
         yield return SceneRow.Of(TreasureChest, new SceneStart { Tip = "OPEN THE CHEST" }, new ChestSettings(), ChestScene.Build, ChestPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.ChestOpen() },
+        };
+        yield return SceneRow.Of(PrizeWheel, new SceneStart { Tip = "SHOOT FOR A PRIZE" }, new PrizeWheelSettings(), PrizeWheelScene.Build, PrizeWheelPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(WheelFigureAt), SmashingMoments.PrizeShot() with { FigureAt = WheelFigureAt } },
         };
     }
 }
