@@ -67,6 +67,17 @@ public sealed class Collision
         count = 0;
     }
 
+    /// <summary>Lets go of both sides and the points, for a collision put back in the pool.</summary>
+    internal void Release()
+    {
+        ThisCollider = null!;
+        Collider = null!;
+        ThisRigidbody = null;
+        Rigidbody = null;
+        Array.Clear(points);
+        count = 0;
+    }
+
     internal void AddPoint(Vector3 point, Vector3 normalTowardThis)
     {
         if (count < MaxContacts)

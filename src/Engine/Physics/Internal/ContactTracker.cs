@@ -296,6 +296,11 @@ internal sealed class ContactTracker
             {
                 p.A = null!;
                 p.B = null!;
+
+                // A pooled pair must hold nothing of the scene it touched: its collisions' colliders
+                // and bodies would keep that whole scene alive until the pair is used again.
+                p.ForA.Release();
+                p.ForB.Release();
                 pool.Push(p);
             }
         }
