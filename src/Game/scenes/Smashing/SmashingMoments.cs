@@ -28,4 +28,8 @@ internal static class SmashingMoments
     public static SceneMoment PrizeShot() => new("shot at the wheel", _ => SceneHandles.Find<PrizeWheelHandles>() is { } h
         && !h.Held.isHeld && h.Held.throws > 0 && h.Held.Body is { } ball && ball.Position.Y > h.RimAt.Y - 0.2f && ball.Velocity.Y > 0f)
     { FigureAt = SmashingRows.FigureAt };
+
+    public static SceneMoment BunnyCaught() => new("bunny caught", _ => SceneHandles.Find<EggHuntHandles>() is { } h
+        && h.Eggs[0].ActiveInHierarchy && h.Basket.counter == 0)
+    { FigureAt = SmashingRows.FigureAt };
 }

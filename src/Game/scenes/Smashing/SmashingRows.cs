@@ -9,6 +9,7 @@ public sealed class SmashingRows : SceneFamily
 {
     public const int SmashTheWall = 23;
     public const int LiftTheSkull = 34;
+    public const int EggHunt = 88;
     public const int SharpenTheSword = 96;
 
     // Bonus money levels.
@@ -32,6 +33,10 @@ public sealed class SmashingRows : SceneFamily
         yield return SceneRow.Of(LiftTheSkull, new SceneStart { Tip = "LIFT THE SKULL" }, new MagnetSettings(), MagnetScene.Build, MagnetPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.SkullCaught() },
+        };
+        yield return SceneRow.Of(EggHunt, new SceneStart { Tip = "FIND THE EGGS" }, new EggHuntSettings(), EggHuntScene.Build, EggHuntPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmashingMoments.BunnyCaught() },
         };
         yield return SceneRow.Of(SharpenTheSword, new SceneStart { Tip = "SHARPEN THE SWORD" }, new GrindSettings(), GrindScene.Build, GrindPlay.Win) with
         {
