@@ -34,8 +34,9 @@ public static class EggHuntPlay
             }
 
             int before = h.Basket.counter;
-            var over = h.Basket.Transform.Position + new Vector3(0f, 0.1f, 0f);
-            foreach (var f in view.Carry("bring the egg to the basket", () => over, () => h.Basket.counter > before || PlayView.Ended, () => egg.Transform.Position, pixelsPerSecond: 400f, maxSeconds: 8f))
+            // The hand into the basket's mouth: the egg it holds, whichever way it hangs, is then inside.
+            var over = h.Basket.Transform.Position + new Vector3(0f, 0.2f, 0f);
+            foreach (var f in view.Carry("bring the egg to the basket", () => over, () => h.Basket.counter > before || !egg.ActiveInHierarchy || PlayView.Ended, pixelsPerSecond: 400f, maxSeconds: 8f))
             {
                 yield return f;
             }
