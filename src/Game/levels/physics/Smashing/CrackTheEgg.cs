@@ -11,7 +11,7 @@ namespace Handful.Game.Levels.Physics.Smashing;
 /// </summary>
 public sealed class CrackTheEgg : Component
 {
-    /// <summary>A punch this fast (the hand's own speed, in units per second) or slower leaves no crack.</summary>
+    /// <summary>A punch this fast (the hand's own speed, in units per second, as the piñata judges it) or slower leaves no crack.</summary>
     public const float HardHitSpeed = 5f;
 
     public const string Crack1 = "CrackEgg1";
@@ -27,7 +27,7 @@ public sealed class CrackTheEgg : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.GameObject.Name == GameNames.Hand && collision.Rigidbody != null && collision.Velocity.Length() > HardHitSpeed)
+        if (collision.GameObject.Name == GameNames.Hand && collision.Rigidbody is { } hand && hand.Velocity.Length() > HardHitSpeed)
         {
             hitThisFrame = true;
         }
