@@ -38,7 +38,8 @@ public static class MatchScene
         var view = new StageOptions
         {
             // Nearly level, so the plane the hand is dragged in stands upright over the box and the hand rubs along it.
-            CameraPosition = new Vector3(-0.28f, 1.4f, -3.3f),
+            // Far enough back that a quick rub of the mouse is a fast enough rub of the hand.
+            CameraPosition = new Vector3(-0.28f, 1.4f, -3.8f),
             LookAt = new Vector3(-0.28f, 1.0f, 0f),
             WallTop = Color.FromHex("#FFE2B8"),
             WallBottom = Color.FromHex("#FFF3E2"),
