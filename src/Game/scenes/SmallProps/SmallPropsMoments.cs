@@ -1,0 +1,12 @@
+using Handful.Engine.Physics;
+using Handful.Game.Core.Rows;
+
+namespace Handful.Game.Scenes.SmallProps;
+
+/// <summary>The moments of the small-prop scenes worth a picture: each the middle of its scene's action.</summary>
+public static class SmallPropsMoments
+{
+    /// <summary>The first saucer swatted and tumbling down, its beam out, the others still up.</summary>
+    public static SceneMoment UfoFalling() => new("ufo falling", _ => SceneHandles.Find<UfoHandles>() is { } h
+        && h.Downed == 1 && h.Ufos.First(u => u.isDead).GetComponent<Rigidbody>() is { Velocity.Y: < -0.6f });
+}

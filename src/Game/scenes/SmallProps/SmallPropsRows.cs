@@ -1,0 +1,28 @@
+using System.Numerics;
+using Handful.Game.Core.Rows;
+using Handful.Game.Scenes.BallStacking;
+
+namespace Handful.Game.Scenes.SmallProps;
+
+/// <summary>The small props and counters: saucers swatted out of the sky, and the other little things a hand can tally.</summary>
+public sealed class SmallPropsRows : SceneFamily
+{
+    public const int SwatTheUfos = 80;
+    public const int UfoSwarm = 101;
+
+    /// <summary>Where the player's shirt is drawn on the start panel.</summary>
+    public static readonly Vector2 FigureAt = new(0.55f, 0.6f);
+
+    public override IEnumerable<SceneRow> Rows()
+    {
+        var ufos = new UfoSettings();
+        yield return SceneRow.Of(SwatTheUfos, new SceneStart { Tip = "SWAT THE UFOS" }, ufos, UfoScene.Build, UfoPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmallPropsMoments.UfoFalling() },
+        };
+        yield return SceneRow.Of(UfoSwarm, new SceneStart { Tip = "SWAT THE UFOS" }, ufos with { Hover = UfoSettings.Swarm, WinCount = 3 }, UfoScene.Build, UfoPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmallPropsMoments.UfoFalling() },
+        };
+    }
+}
