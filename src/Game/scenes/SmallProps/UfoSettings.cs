@@ -18,5 +18,5 @@ public sealed record UfoSettings
 
     public static readonly Vector3[] Pair = { new(-0.5f, 1.9f, -0.25f), new(-0.88f, 1.55f, -0.25f) };
 
-    public static readonly Vector3[] Swarm = { new(-0.3f, 2.02f, -0.25f), new(-0.68f, 1.84f, -0.25f), new(-0.92f, 1.5f, -0.25f) };
+    public static readonly Vector3[] Swarm = { new(-0.38f, 2.02f, -0.25f), new(-0.68f, 1.84f, -0.25f), new(-0.92f, 1.5f, -0.25f) };
 }
