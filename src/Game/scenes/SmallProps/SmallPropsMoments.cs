@@ -9,4 +9,8 @@ public static class SmallPropsMoments
     /// <summary>The first saucer swatted and tumbling down, its beam out, the others still up.</summary>
     public static SceneMoment UfoFalling() => new("ufo falling", _ => SceneHandles.Find<UfoHandles>() is { } h
         && h.Downed == 1 && h.Ufos.First(u => u.isDead).GetComponent<Rigidbody>() is { Velocity.Y: < -0.6f });
+
+    /// <summary>The parcel run off the belt's end and dropping into the basket.</summary>
+    public static SceneMoment ParcelDropping() => new("parcel dropping", _ => SceneHandles.Find<BeltHandles>() is { } h
+        && h.Parcel.Position.X < h.BasketX + 0.2f && h.Parcel.Position.Y > 0.25f && h.Parcel.Position.Y < 0.6f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Handful.Game.Core;
 using Handful.Game.Core.Rows;
 using Handful.Game.Scenes.BallStacking;
 
@@ -8,6 +9,7 @@ namespace Handful.Game.Scenes.SmallProps;
 public sealed class SmallPropsRows : SceneFamily
 {
     public const int SwatTheUfos = 80;
+    public const int PullTheBelt = 93;
     public const int UfoSwarm = 101;
 
     /// <summary>Where the player's shirt is drawn on the start panel.</summary>
@@ -19,6 +21,10 @@ public sealed class SmallPropsRows : SceneFamily
         yield return SceneRow.Of(SwatTheUfos, new SceneStart { Tip = "SWAT THE UFOS" }, ufos, UfoScene.Build, UfoPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmallPropsMoments.UfoFalling() },
+        };
+        yield return SceneRow.Of(PullTheBelt, new SceneStart { Tip = "PULL THE BELT", Markers = SceneMarkers.CatEntrance }, new BeltSettings(), BeltScene.Build, BeltPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(FigureAt), SmallPropsMoments.ParcelDropping() },
         };
         yield return SceneRow.Of(UfoSwarm, new SceneStart { Tip = "SWAT THE UFOS" }, ufos with { Hover = UfoSettings.Swarm, WinCount = 3 }, UfoScene.Build, UfoPlay.Win) with
         {
