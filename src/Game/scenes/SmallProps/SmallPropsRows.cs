@@ -11,9 +11,13 @@ public sealed class SmallPropsRows : SceneFamily
     public const int SwatTheUfos = 80;
     public const int PullTheBelt = 93;
     public const int UfoSwarm = 101;
+    public const int CatCupsOffTheTable = 109;
 
     /// <summary>Where the player's shirt is drawn on the start panel.</summary>
     public static readonly Vector2 FigureAt = new(0.55f, 0.6f);
+
+    /// <summary>Where the cat's fur is drawn on the start panel.</summary>
+    public static readonly Vector2 CatFigureAt = new(0.5f, 0.62f);
 
     public override IEnumerable<SceneRow> Rows()
     {
@@ -29,6 +33,10 @@ public sealed class SmallPropsRows : SceneFamily
         yield return SceneRow.Of(UfoSwarm, new SceneStart { Tip = "SWAT THE UFOS" }, ufos with { Hover = UfoSettings.Swarm, WinCount = 3 }, UfoScene.Build, UfoPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmallPropsMoments.UfoFalling() },
+        };
+        yield return SceneRow.Of(CatCupsOffTheTable, new SceneStart { Tip = "KNOCK THE CUPS OFF", Rig = SceneRig.Cat }, new CatCupsSettings(), CatCupsScene.Build, CatCupsPlay.Win) with
+        {
+            Moments = new[] { StartPanelMoment.Create(CatFigureAt), SmallPropsMoments.CupOff() },
         };
     }
 }
