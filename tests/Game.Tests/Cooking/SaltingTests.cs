@@ -111,7 +111,7 @@ public sealed class SaltingTests
             Level.Host.RunFrames(frames);
         }
 
-        public int Landed => World.FindObjectsOfType<Collider>().Count(c => c.GameObject.Name.StartsWith("Salt", StringComparison.Ordinal) && !c.IsTrigger);
+        public int Landed => World.FindObjectsOfType<Collider>().Count(c => c.GameObject.Name.StartsWith("Salt", StringComparison.Ordinal) && !c.IsTrigger && c.Transform.Position.Y > -1f);
 
         public void Dispose() => Level.Dispose();
     }
@@ -176,7 +176,7 @@ public sealed class SaltingTests
         {
             Assert.True(s.Steak.maxSalt <= 0);
             Assert.True(s.Landed >= needed, $"{s.Landed} grains stayed on the steak");
-            Assert.All(World.FindObjectsOfType<Collider>().Where(c => c.GameObject.Name.StartsWith("Salt", StringComparison.Ordinal) && !c.IsTrigger), c => Assert.True(c.GameObject.ActiveSelf));
+            Assert.All(World.FindObjectsOfType<Collider>().Where(c => c.GameObject.Name.StartsWith("Salt", StringComparison.Ordinal) && !c.IsTrigger && c.Transform.Position.Y > -1f), c => Assert.InRange(c.Transform.Position.Y, 0.04f, 0.4f));
             Assert.Contains(HapticKind.RigidImpact, s.Level.Haptics.Played);
         }
         else

@@ -5,6 +5,7 @@ using Handful.Engine.Services;
 using Handful.Engine.Simulation.Slicing;
 using Handful.Game.Levels.Character.Devices;
 using Handful.Game.Levels.Character.Rescue;
+using Handful.Game.Levels.Physics.Money;
 using Handful.Game.Tests.Levels;
 using Handful.Game.Tests.Stacking;
 
@@ -150,6 +151,7 @@ public sealed class SharedPieceTests
         blade.Slicer.Cut();
         blade.Level.Host.RunFrames(2);
         Assert.True(arm.isDead);
+        Assert.True(((IDollarGuard)arm).IsDead);
         Assert.NotNull(arm.Arm);
         Assert.Equal(Level7LeftArm.ArmPieceName, arm.Arm!.Name);
         Assert.True(arm.Arm.IsKinematic);
@@ -186,7 +188,12 @@ public sealed class SharedPieceTests
     {
         using var blade = new BladeLevel();
         blade.Arm.dollarNeedNumber = need;
-        blade.Arm.dollarCurrentNumber = delivered;
+        // The bills deliver through what they know of the arm.
+        IDollarGuard guard = blade.Arm;
+        guard.DollarCurrentNumber = delivered;
+        guard.IsCarry = true;
+        Assert.True(blade.Arm.isCarry);
+        Assert.Equal(delivered, blade.Arm.dollarCurrentNumber);
         blade.Level.Host.RunSeconds(2.5);
         Assert.Equal(wins, blade.Pages.Won);
         Assert.False(blade.Arm.isDead);

@@ -5,6 +5,7 @@ using Handful.Engine.Motion;
 using Handful.Engine.Physics;
 using Handful.Engine.Simulation.Slicing;
 using Handful.Game.Flow;
+using Handful.Game.Levels.Physics.Money;
 using Handful.Game.Services;
 
 namespace Handful.Game.Levels.Character.Rescue;
@@ -15,7 +16,7 @@ namespace Handful.Game.Levels.Character.Rescue;
 /// taken the arm off the level is lost, and the stump end keeps waving with a soft buzz, so the
 /// loss reads as a loss for as long as the page takes to come.
 /// </summary>
-public sealed class Level7LeftArm : Component
+public sealed class Level7LeftArm : Component, IDollarGuard
 {
     public const string ArmPieceName = "LeftArm.001";
     public const float BuzzEvery = 0.1f;
@@ -35,6 +36,20 @@ public sealed class Level7LeftArm : Component
     private float cdTime;
 
     public Rigidbody? Arm => arm;
+
+    bool IDollarGuard.IsDead => isDead;
+
+    bool IDollarGuard.IsCarry
+    {
+        get => isCarry;
+        set => isCarry = value;
+    }
+
+    int IDollarGuard.DollarCurrentNumber
+    {
+        get => dollarCurrentNumber;
+        set => dollarCurrentNumber = value;
+    }
 
     protected override void OnCreate() => characterSlicer ??= GetComponent<CharacterSlicer>();
 
