@@ -97,20 +97,20 @@ public static class BeltScene
     {
         var top = settings.CordTop;
         float length = settings.CordLength;
-        var cordObject = Props.TriggerBox("PullCord", null, top - new Vector3(0f, length * 0.5f, 0f), new Vector3(0.22f, length + 0.12f, 0.3f));
+        var cordObject = Props.TriggerBox("PullCord", null, top - new Vector3(0f, length * 0.5f, 0f), new Vector3(0.36f, length + 0.2f, 0.5f));
         var dragger = cordObject.AddComponent<TableDragger>();
         dragger.convyor = belt;
 
-        // A cord hanging from a bar over the belt, with a grip at the top of the pull.
+        // A cord hanging from a bar on a pole standing on the belt's table, with a grip at the top of the pull.
         float hang = top.Y + 0.2f - settings.BeltAt.Y;
         var post = scene.Object("CordPost");
         Props.Shape(PrimitiveType.Cylinder, "CordBar", post.Transform, new Vector3(top.X, top.Y + 0.2f, top.Z), new Vector3(0.03f, 0.12f, 0.03f), RollerColor, new Vector3(0f, 0f, 90f));
-        Props.Shape(PrimitiveType.Cylinder, "CordPole", post.Transform, new Vector3(top.X + 0.12f, settings.BeltAt.Y + hang * 0.5f, top.Z), new Vector3(0.025f, hang * 0.5f, 0.025f), RollerColor);
+        Props.Shape(PrimitiveType.Cylinder, "CordPole", post.Transform, new Vector3(top.X - 0.12f, settings.BeltAt.Y + hang * 0.5f, top.Z), new Vector3(0.025f, hang * 0.5f, 0.025f), RollerColor);
         Props.Shape(PrimitiveType.Cylinder, "Cord", post.Transform, new Vector3(top.X, top.Y + 0.1f, top.Z), new Vector3(0.008f, 0.1f, 0.008f), CordColor);
         Props.Shape(PrimitiveType.Capsule, "CordGrip", post.Transform, top, new Vector3(0.05f, 0.035f, 0.05f), GripColor);
         // The arrow down the pull's way.
-        Props.Shape(PrimitiveType.Cone, "PullArrow", post.Transform, top - new Vector3(-0.14f, length * 0.6f, 0f), new Vector3(0.07f, 0.08f, 0.02f), GripColor, new Vector3(0f, 0f, 180f));
-        Props.Shape(PrimitiveType.Box, "PullArrowStem", post.Transform, top - new Vector3(-0.14f, length * 0.35f, 0f), new Vector3(0.025f, 0.14f, 0.02f), GripColor);
+        Props.Shape(PrimitiveType.Cone, "PullArrow", post.Transform, top - new Vector3(0.08f, length * 0.6f, 0f), new Vector3(0.07f, 0.08f, 0.02f), GripColor, new Vector3(0f, 0f, 180f));
+        Props.Shape(PrimitiveType.Box, "PullArrowStem", post.Transform, top - new Vector3(0.08f, length * 0.35f, 0f), new Vector3(0.025f, 0.14f, 0.02f), GripColor);
         return dragger;
     }
 
@@ -119,7 +119,7 @@ public static class BeltScene
         float s = settings.ParcelSize;
         var parcel = scene.Object(ParcelName);
         parcel.Tag = Basket.ItemTag;
-        parcel.Transform.Position = settings.BeltAt + new Vector3(settings.BeltSize.X * 0.32f, 0.05f + s * 0.5f + 0.005f, 0f);
+        parcel.Transform.Position = settings.BeltAt + new Vector3(settings.BeltSize.X * 0.2f, 0.05f + s * 0.5f + 0.005f, 0f);
         var body = parcel.AddComponent<Rigidbody>();
         body.Mass = 0.4f;
         var box = Props.Solid(parcel, new Vector3(s));

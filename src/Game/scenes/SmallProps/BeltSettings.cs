@@ -13,10 +13,14 @@ public sealed record BeltSettings
 
     public Vector2 BeltSize { get; init; } = new(0.62f, 0.26f);
 
-    /// <summary>The top and bottom of the pull cord's reach: a pull from one to the other moves the belt that far.</summary>
-    public Vector3 CordTop { get; init; } = new(-0.6f, 1.62f, -0.25f);
+    /// <summary>
+    /// The top and bottom of the pull cord's reach: a pull from one to the other moves the belt
+    /// that far. It hangs just past the belt's near end and ends high over it, so the pulling
+    /// hand never comes down on the parcel.
+    /// </summary>
+    public Vector3 CordTop { get; init; } = new(-0.44f, 1.68f, -0.25f);
 
-    public float CordLength { get; init; } = 0.5f;
+    public float CordLength { get; init; } = 0.45f;
 
     public float ParcelSize { get; init; } = 0.14f;
 

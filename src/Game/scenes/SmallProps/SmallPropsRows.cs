@@ -8,7 +8,6 @@ namespace Handful.Game.Scenes.SmallProps;
 /// <summary>The small props and counters: saucers swatted out of the sky, and the other little things a hand can tally.</summary>
 public sealed class SmallPropsRows : SceneFamily
 {
-    public const int SwatTheUfos = 80;
     public const int PullTheBelt = 93;
     public const int UfoSwarm = 101;
     public const int CatCupsOffTheTable = 109;
@@ -22,10 +21,7 @@ public sealed class SmallPropsRows : SceneFamily
     public override IEnumerable<SceneRow> Rows()
     {
         var ufos = new UfoSettings();
-        yield return SceneRow.Of(SwatTheUfos, new SceneStart { Tip = "SWAT THE UFOS" }, ufos, UfoScene.Build, UfoPlay.Win) with
-        {
-            Moments = new[] { StartPanelMoment.Create(FigureAt), SmallPropsMoments.UfoFalling() },
-        };
+        // "Swat the UFOs" (the settings' default pair) is listed once its B scene, the dog rescue, is built: an A scene stands only beside its B.
         yield return SceneRow.Of(PullTheBelt, new SceneStart { Tip = "PULL THE BELT", Markers = SceneMarkers.CatEntrance }, new BeltSettings(), BeltScene.Build, BeltPlay.Win) with
         {
             Moments = new[] { StartPanelMoment.Create(FigureAt), SmallPropsMoments.ParcelDropping() },
