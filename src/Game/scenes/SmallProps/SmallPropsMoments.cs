@@ -6,9 +6,9 @@ namespace Handful.Game.Scenes.SmallProps;
 /// <summary>The moments of the small-prop scenes worth a picture: each the middle of its scene's action.</summary>
 public static class SmallPropsMoments
 {
-    /// <summary>The first saucer swatted and tumbling down, its beam out, the others still up.</summary>
+    /// <summary>A saucer swatted and tumbling down, its beam out, while another is still up.</summary>
     public static SceneMoment UfoFalling() => new("ufo falling", _ => SceneHandles.Find<UfoHandles>() is { } h
-        && h.Downed == 1 && h.Ufos.First(u => u.isDead).GetComponent<Rigidbody>() is { Velocity.Y: < -0.6f });
+        && h.Downed < h.Ufos.Count && h.Ufos.Any(u => u.isDead && u.GetComponent<Rigidbody>() is { Velocity.Y: < -0.6f }));
 
     /// <summary>The parcel run off the belt's end and dropping into the basket.</summary>
     public static SceneMoment ParcelDropping() => new("parcel dropping", _ => SceneHandles.Find<BeltHandles>() is { } h
