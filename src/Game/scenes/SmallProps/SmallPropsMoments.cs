@@ -12,7 +12,10 @@ public static class SmallPropsMoments
 
     /// <summary>The parcel run off the belt's end and dropping into the basket.</summary>
     public static SceneMoment ParcelDropping() => new("parcel dropping", _ => SceneHandles.Find<BeltHandles>() is { } h
-        && h.Parcel.Position.X < h.BasketX + 0.2f && h.Parcel.Position.Y > 0.25f && h.Parcel.Position.Y < 0.6f);
+        && h.Parcel.Position.X < h.BasketX + 0.2f && h.Parcel.Position.Y > 0.25f && h.Parcel.Position.Y < 0.6f)
+    {
+        FigureAt = SmallPropsRows.BeltFigureAt,
+    };
 
     /// <summary>The first cup swept off the table, dropping or in pieces on the floor.</summary>
     public static SceneMoment CupOff() => new("cup off", _ => SceneHandles.Find<CatCupsHandles>() is { } h
