@@ -19,7 +19,7 @@ public static class Gun
 {
     public static readonly Color Body = Color.FromHex("#4A5568");
     public static readonly Color Trim = Color.FromHex("#F6AD55");
-    public static readonly Color Laser = new(1f, 0.15f, 0.2f, 0.85f);
+    public static readonly Color Laser = new(1f, 0.15f, 0.2f, 1f);
     public static readonly Color BulletColor = Color.FromHex("#FFD43B");
 
     public const string GunName = "Gun";
@@ -64,6 +64,12 @@ public static class Gun
         line.CastShadows = false;
         var sight = muzzle.AddComponent<GunShootCreatePoint>();
         sight.lineRenderer = line;
+        var dot = Primitives.CreateObject(PrimitiveType.Sphere, "SightDot", Laser);
+        dot.Transform.LocalScale = new Vector3(0.035f);
+        var dotLook = dot.GetComponent<MeshRenderer>()!;
+        dotLook.Material.Unlit = true;
+        dotLook.CastShadows = false;
+        dot.AddComponent<SightDot>().sight = sight;
 
         var bullet = BulletTemplate(scene, bulletSpeed);
         var shooter = gun.AddComponent<GunShootGun>();

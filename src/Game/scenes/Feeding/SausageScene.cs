@@ -40,17 +40,7 @@ public static class SausageScene
         var view = new StageOptions { CameraPosition = new Vector3(-0.45f, 1.3f, -4.75f), LookAt = new Vector3(-0.45f, 1.12f, 0f) };
         var level = LevelScene.Build(scene, start, new LevelSceneOptions { Stage = view });
         var hero = level.Player;
-        var him = CharacterBuilder.Build(scene, CharacterOptions.Customer() with
-        {
-            Name = "Him",
-            Position = settings.HimAt,
-            Yaw = settings.HimYaw,
-            Scale = 0.95f,
-            Build = 1.15f,
-            Hair = HairStyle.Short,
-            HairColor = Color.FromHex("#3A2A22"),
-            Cheeks = CharacterOptions.Customer().Skin,
-        });
+        var him = CharacterBuilder.Build(scene, FeedingLooks.Him() with { Name = "Him", Position = settings.HimAt, Yaw = settings.HimYaw, Scale = 0.95f });
         Moustache.Build(him, Color.FromHex("#3A2A22"));
 
         var facing = Vector3.Transform(-Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, settings.HimYaw * MathF.PI / 180f));

@@ -135,28 +135,8 @@ public static class DinnerTalkScene
         sense.IsTrigger = true;
         sense.Size = new Vector3(0.16f, 0.24f, 0.12f);
 
-        var seat = new GameObject("PhoneLocation");
-        seat.Transform.SetParent(hero.RightHand.Transform, false);
-        seat.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.05f);
-        seat.Transform.LocalEulerAngles = new Vector3(0f, 0f, 0f);
-
-        var side = hero.RightShoulder.Position - hero.Chest.Position;
-        side.Y = 0f;
-        side = Vector3.Normalize(side);
-        var ear = hero.Head.Position + side * 0.13f;
         // The answering zone reaches forward from the ear to the plane the hand is dragged in.
-        var earSpot = Props.TriggerBox(StoryProps.PhoneTriggerName, hero.Head, Vector3.Zero, new Vector3(0.16f, 0.22f, 0.45f));
-        earSpot.Transform.Position = ear + new Vector3(0f, 0f, -0.17f);
-        var pin = new GameObject("MoveIKLocation");
-        pin.Transform.SetParent(hero.Root.Transform, false);
-        pin.Transform.Position = ear + side * 0.06f + new Vector3(0f, -0.12f, -0.05f);
-
-        var answer = phone.AddComponent<AnswerPhone>();
-        answer.phoneLocation = seat.Transform;
-        answer.peopleFace = hero.Talk;
-        answer.MoveIK = hero.Handle!.GameObject;
-        answer.moveIKLocation = pin.Transform;
-        answer.meshRenderer = look;
+        PhoneToEar.Wire(hero, phone, look, new Vector3(0.16f, 0.22f, 0.45f));
         return phone;
     }
 }

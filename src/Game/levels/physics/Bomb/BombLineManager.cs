@@ -51,14 +51,17 @@ public sealed class BombLineManager : Component
 
     protected override void OnUpdate()
     {
+        // The clock waits for play: counted from the scene's load, the start panel would eat the
+        // player's time and could set the bomb off before the first touch.
+        bool playing = UIController.INSTANCE is not { } ui || ui.currentState == UIController.UIState.GameState;
         if (countNumber > 0f)
         {
-            if (!isEnd)
+            if (!isEnd && playing)
             {
                 countNumber -= Time.DeltaTime;
             }
         }
-        else if (!isEnd)
+        else if (!isEnd && playing)
         {
             BombBoom();
         }

@@ -10,6 +10,9 @@ public sealed class GunShootCreatePoint : Component
 
     public LineRenderer? lineRenderer;
 
+    /// <summary>What the ray found this frame; null when it ran out to its full reach.</summary>
+    public Engine.Physics.Collider? Hit { get; private set; }
+
     protected override void OnCreate()
     {
         lineRenderer ??= GetComponent<LineRenderer>();
@@ -26,7 +29,9 @@ public sealed class GunShootCreatePoint : Component
         var along = Transform.Forward;
         // With nothing in the way the sight runs out to its full reach; an empty hit would pull
         // the line back to the world's origin, pointing somewhere the gun is not.
-        var to = Engine.Physics.Physics.Raycast(from, along, out var hit, Reach, Engine.Physics.Physics.AllLayers) ? hit.Point : from + along * Reach;
+        bool found = Engine.Physics.Physics.Raycast(from, along, out var hit, Reach, Engine.Physics.Physics.AllLayers);
+        Hit = found ? hit.Collider : null;
+        var to = found ? hit.Point : from + along * Reach;
         lineRenderer.SetPosition(0, from);
         lineRenderer.SetPosition(1, to);
     }

@@ -32,22 +32,21 @@ public sealed class Diamond : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        var other = collision.GameObject;
-        bool hand = other.CompareTag(GameNames.HandTag);
-        bool arm = other.CompareTag(GameNames.ArmTag) && lineGroup is { isEnd: false };
-        if (!isDelay || !(hand || arm))
+        if (isDelay && DiamondTaking.Takes(collision.GameObject, lineGroup))
         {
-            return;
+            lineGroup?.Win();
+            DiamondTaking.Take(this, holdTransform, Hand, movePositon);
         }
-
-        lineGroup?.Win();
-        DiamondTaking.Take(this, holdTransform, Hand, movePositon);
     }
 }
 
 /// <summary>What a taken diamond does, whichever heist it is the prize of.</summary>
 internal static class DiamondTaking
 {
+    /// <summary>The hand always takes it; the arm only while the heist is undecided.</summary>
+    public static bool Takes(GameObject other, HeistGroup? group) =>
+        other.CompareTag(GameNames.HandTag) || (other.CompareTag(GameNames.ArmTag) && group is { isEnd: false });
+
     public static void Take(Component diamond, Transform? holdTransform, GameObject? hand, Transform? movePositon)
     {
         if (diamond.GetComponent<Collider>() is { } own)

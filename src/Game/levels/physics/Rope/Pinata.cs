@@ -2,6 +2,7 @@ using System.Numerics;
 using Handful.Engine.Core;
 using Handful.Engine.Physics;
 using Handful.Game.Flow;
+using Handful.Game.Levels.Physics.Smashing;
 using Handful.Game.Services;
 
 namespace Handful.Game.Levels.Physics.Ropes;
@@ -10,7 +11,7 @@ namespace Handful.Game.Levels.Physics.Ropes;
 /// A piñata hanging on its rope: each hard blow of the player's hand knocks candy out of it, and
 /// the blow that uses up its <see cref="count"/> bursts it into pieces and wins.
 /// </summary>
-public sealed class Pinata : Component
+public sealed class Pinata : Component, IHitsLeft
 {
     /// <summary>The hand must move faster than this (units per second) for a blow to count.</summary>
     public const float HardHitSpeed = 5f;
@@ -21,6 +22,8 @@ public sealed class Pinata : Component
     public GameObject? pinata;
     public GameObject? pinataParts;
     public float count = 5f;
+
+    public float HitsLeft => count;
 
     protected override void OnCollisionEnter(Collision collision)
     {
