@@ -1,9 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Handful.Bench.Core;
-using Handful.Engine.Core;
-using Handful.Engine.Hosting;
-using Handful.Game.Levels.Kit;
 using Handful.Game.Scenes.Affection;
 
 namespace Handful.Bench.FeedingAffection;
@@ -15,35 +12,12 @@ namespace Handful.Bench.FeedingAffection;
 /// without striking. It should allocate nothing.
 /// </summary>
 [Config(typeof(CoreBenchConfig))]
-public class SlapFrameBench
+public class SlapFrameBench : SwayingHandBench
 {
-    private HeadlessHost host = null!;
-    private string folder = null!;
-    private MoveIK handle = null!;
-    private Vector3 rest;
-    private int frame;
+    protected override int Scene => AffectionRows.SlapOffHisHat;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        folder = BenchFolder.New();
-        host = SceneInPlay.Start(AffectionRows.SlapOffHisHat, folder);
-        handle = World.FindObjectOfType<MoveIK>()!;
-        rest = handle.Transform.Position;
-        handle.isCatch = true;
-        handle.CanMove = false;
-        host.RunFrames(120);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => BenchFolder.Remove(host, folder);
+    protected override Vector3 Offset(float t) => new(0f, 0.06f * MathF.Cos(t * 0.7f), 0.06f * MathF.Sin(t));
 
     [Benchmark]
-    public void RagdollStandingHandSwaying()
-    {
-        frame++;
-        float t = frame * 0.03f;
-        handle.Transform.Position = rest + new Vector3(0f, 0.06f * MathF.Cos(t * 0.7f), 0.06f * MathF.Sin(t));
-        host.RunFrame();
-    }
+    public void RagdollStandingHandSwaying() => SwayOneFrame();
 }

@@ -1,10 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Handful.Bench.Core;
-using Handful.Engine.Core;
-using Handful.Engine.Hosting;
 using Handful.Game.Core.Rows;
-using Handful.Game.Levels.Kit;
 using Handful.Game.Scenes.SmallProps;
 
 namespace Handful.Bench.SmallProps;
@@ -15,38 +12,22 @@ namespace Handful.Bench.SmallProps;
 /// step. It should allocate nothing.
 /// </summary>
 [Config(typeof(CoreBenchConfig))]
-public class UfoSwarmFrameBench
+public class UfoSwarmFrameBench : SwayingHandBench
 {
-    private HeadlessHost host = null!;
-    private string folder = null!;
-    private MoveIK handle = null!;
-    private Vector3 below;
-    private int frame;
+    protected override int Scene => SmallPropsRows.UfoSwarm;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override float Rate => 0.05f;
+
+    // Under the lowest saucer and clear of it, so the sway never downs one and ends the level.
+    protected override void Arrange()
     {
-        folder = BenchFolder.New();
-        host = SceneInPlay.Start(SmallPropsRows.UfoSwarm, folder);
-        handle = World.FindObjectOfType<MoveIK>()!;
-        handle.isCatch = true;
-        handle.CanMove = false;
-        // Under the lowest saucer and clear of it, so the sway never downs one and ends the level.
         var lowest = SceneHandles.Find<UfoHandles>()!.Ufos.Min(u => u.Transform.Position.Y);
-        below = new Vector3(-0.5f, lowest - 0.35f, -0.25f);
-        handle.Transform.Position = below;
-        host.RunFrames(120);
+        Centre = new Vector3(-0.5f, lowest - 0.35f, -0.25f);
+        Handle.Transform.Position = Centre;
     }
 
-    [GlobalCleanup]
-    public void Cleanup() => BenchFolder.Remove(host, folder);
+    protected override Vector3 Offset(float t) => new(0.15f * MathF.Sin(t), 0.04f * MathF.Cos(t * 0.7f), 0f);
 
     [Benchmark]
-    public void HandSwayingUnderTheSaucers()
-    {
-        frame++;
-        float t = frame * 0.05f;
-        handle.Transform.Position = below + new Vector3(0.15f * MathF.Sin(t), 0.04f * MathF.Cos(t * 0.7f), 0f);
-        host.RunFrame();
-    }
+    public void HandSwayingUnderTheSaucers() => SwayOneFrame();
 }
