@@ -52,10 +52,18 @@ public abstract class SwayingHandBench
     /// <summary>The hand's offset from <see cref="Centre"/> at sway time <paramref name="t"/>.</summary>
     protected abstract Vector3 Offset(float t);
 
-    protected void SwayOneFrame()
+    /// <summary>Moves the hand on to its next place without running the frame; returns the sway time.</summary>
+    protected float Sway()
     {
         frame++;
-        Handle.Transform.Position = Centre + Offset(frame * Rate);
+        float t = frame * Rate;
+        Handle.Transform.Position = Centre + Offset(t);
+        return t;
+    }
+
+    protected void SwayOneFrame()
+    {
+        Sway();
         Host.RunFrame();
     }
 }

@@ -2,8 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Handful.Bench.Core;
 using Handful.Engine.Core;
-using Handful.Engine.Hosting;
-using Handful.Game.Levels.Kit;
 using Handful.Game.Levels.Physics.Bomb;
 using Handful.Game.Scenes.RopeLaser;
 
@@ -16,39 +14,22 @@ namespace Handful.Bench.RopeLaser;
 /// should allocate nothing.
 /// </summary>
 [Config(typeof(CoreBenchConfig))]
-public class BombWiresFrameBench
+public class BombWiresFrameBench : SwayingHandBench
 {
-    private HeadlessHost host = null!;
-    private string folder = null!;
-    private MoveIK handle = null!;
     private BombLineManager bomb = null!;
-    private Vector3 rest;
-    private int frame;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        folder = BenchFolder.New();
-        host = SceneInPlay.Start(RopeLaserRows.ChainedWires, folder);
-        handle = World.FindObjectOfType<MoveIK>()!;
-        bomb = World.FindObjectOfType<BombLineManager>()!;
-        rest = handle.Transform.Position;
-        handle.isCatch = true;
-        handle.CanMove = false;
-        host.RunFrames(120);
-    }
+    protected override int Scene => RopeLaserRows.ChainedWires;
 
-    [GlobalCleanup]
-    public void Cleanup() => BenchFolder.Remove(host, folder);
+    protected override void Arrange() => bomb = World.FindObjectOfType<BombLineManager>()!;
+
+    protected override Vector3 Offset(float t) => new(0.08f * MathF.Sin(t), 0.05f * MathF.Cos(t * 0.7f), 0f);
 
     [Benchmark]
     public void WiresSwayingWhileTheClockRuns()
     {
-        frame++;
-        float t = frame * 0.03f;
+        float t = Sway();
         // The clock is kept from running out, so every frame is one of play.
         bomb.countNumber = 20f + 5f * MathF.Sin(t);
-        handle.Transform.Position = rest + new Vector3(0.08f * MathF.Sin(t), 0.05f * MathF.Cos(t * 0.7f), 0f);
-        host.RunFrame();
+        Host.RunFrame();
     }
 }
